@@ -1,0 +1,6 @@
+namespace Engine;
+
+/// <summary>Base of 2D trigger colliders.</summary>
+public abstract class Collider2D : Component
+{
+}

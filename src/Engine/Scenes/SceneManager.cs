@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>
+/// Scenes registered by index, loaded one at a time (single mode). Loading is asynchronous:
+/// it takes a few frames, then the old scene's nodes are destroyed (persistent ones kept) and
+/// the new scene's builder runs.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<int, (string Name, Action<Scene> Build)> _builders = new();
+    private AsyncOperation? _pending;
+
+    internal SceneManager()
+    {
+        ActiveScene = new Scene("Untitled", -1);
+        Persistent = new Scene("DontDestroyOnLoad", -1);
+    }
+
+    /// <summary>Frames an asynchronous load takes before it can activate.</summary>
+    public int LoadFrames { get; set; } = 3;
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Nodes kept across loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Registers the builder of scene <paramref name="index"/>; it creates the scene's root nodes.</summary>
+    public void Register(int index, string name, Action<Scene> build) => _builders[index] = (name, build);
+
+    public bool IsRegistered(int index) => _builders.ContainsKey(index);
+
+    /// <summary>Loads a scene at once (used to start the first scene).</summary>
+    public Scene LoadScene(int index)
+    {
+        if (!_builders.TryGetValue(index, out var entry))
+            throw new ArgumentException($"no scene registered at index {index}");
+        foreach (var root in ActiveScene.RootList.ToArray()) Node.Destroy(root);
+        var scene = new Scene(entry.Name, index);
+        ActiveScene = scene;
+        entry.Build(scene);
+        Log.Info($"scene '{entry.Name}' loaded");
+        return scene;
+    }
+
+    /// <summary>Starts a single-mode asynchronous load; the runtime polls it each frame.</summary>
+    public AsyncOperation LoadSceneAsync(int index)
+    {
+        if (!_builders.ContainsKey(index))
+            throw new ArgumentException($"no scene registered at index {index}");
+        _pending = new AsyncOperation(index, LoadFrames);
+        return _pending;
+    }
+
+    internal void Poll()
+    {
+        var op = _pending;
+        if (op == null) return;
+        if (op.FramesDone < op.FramesNeeded) { op.FramesDone++; return; }
+        if (!op.AllowSceneActivation) return;
+        _pending = null;
+        LoadScene(op.SceneIndex);
+        op.Complete();
+    }
+
+    internal void MakePersistent(Node root)
+    {
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRoot(root);
+        Persistent.AddRoot(root);
+    }
+
+    /// <summary>Every root of the persistent scene, then of the active scene, in order.</summary>
+    internal IEnumerable<Node> AllRoots()
+    {
+        foreach (var r in Persistent.RootList) yield return r;
+        foreach (var r in ActiveScene.RootList) yield return r;
+    }
+
+    /// <summary>First node by name in the persistent or active scene.</summary>
+    public Node? Find(string name) => Persistent.Find(name) ?? ActiveScene.Find(name);
+}
