@@ -10,4 +10,8 @@ public sealed class AssetDatabase
         Root = root;
     }
     public string Root { get; }
+
+    public T? Load<T>(string path) where T : class => null;
+
+    public T[] LoadAll<T>(string folder) where T : class => Array.Empty<T>();
 }

@@ -116,6 +116,14 @@ public sealed class Runtime : IDisposable
         Rendering?.Invoke();
         Coroutines.RunEndOfFrame();
         Input.EndFrame();
+        SaveStore();
+    }
+
+    // Values are written to disk at most once per frame, after the frame that changed them.
+    private void SaveStore()
+    {
+        try { Prefs.SaveIfDirty(); }
+        catch (IOException e) { Log.Warning($"preference store not saved: {e.Message}"); }
     }
 
     // A failing component logs and the frame goes on, as an engine keeps running past a script error.
