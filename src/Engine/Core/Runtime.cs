@@ -34,6 +34,7 @@ public sealed class Runtime : IDisposable
             WallClock = Options.WallClock;
             Random = new RandomSource(Options.Seed);
             Time = new TimeState();
+            Screen = new ScreenState();
             Scenes = new SceneManager();
             Coroutines = new CoroutineScheduler(this);
             Tweens = new TweenEngine(this);
@@ -60,6 +61,7 @@ public sealed class Runtime : IDisposable
     public IWallClock WallClock { get; }
     public RandomSource Random { get; }
     public TimeState Time { get; }
+    public ScreenState Screen { get; }
     public SceneManager Scenes { get; }
     public CoroutineScheduler Coroutines { get; }
     public TweenEngine Tweens { get; }

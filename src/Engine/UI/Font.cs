@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Measures text in a font; the desktop backend supplies real TrueType metrics.</summary>
+public interface IFontMetrics
+{
+    /// <summary>Size in pixels of a single line of text at the given font size.</summary>
+    Vector2 Measure(Font font, string text, float fontSize);
+}
+
+/// <summary>A TrueType font file. Headless, text is measured with a fixed average advance.</summary>
+public sealed class Font(string name, string filePath)
+{
+    public string Name { get; } = name;
+    public string FilePath { get; } = filePath;
+
+    /// <summary>Backend-owned font object.</summary>
+    internal object? BackendHandle { get; set; }
+
+    /// <summary>Metrics used for layout; replaced by the backend when a window exists.</summary>
+    public static IFontMetrics Metrics { get; set; } = new ApproximateFontMetrics();
+
+    public Vector2 Measure(string text, float fontSize) => Metrics.Measure(this, text, fontSize);
+}
+
+/// <summary>Headless metrics: every character advances 0.55 of the font size; a line is 1.2 sizes tall.</summary>
+public sealed class ApproximateFontMetrics : IFontMetrics
+{
+    public Vector2 Measure(Font font, string text, float fontSize) =>
+        new(text.Normalize().Length * fontSize * 0.55f, fontSize * 1.2f);
+}
