@@ -1,0 +1,69 @@
+using System.Numerics;
+using Raylib_cs;
+using RFont = Raylib_cs.Font;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// TrueType fonts baked at two sizes with the game's glyph set; text is drawn from the smallest
+/// bake at least as large as asked, so both small labels and big titles stay crisp.
+/// Also measures text for layout, replacing the headless approximation.
+/// </summary>
+internal sealed class FontCache : IFontMetrics, IDisposable
+{
+    private static readonly int[] BakeSizes = { 36, 96 };
+    private readonly Dictionary<string, RFont[]> _fonts = new(StringComparer.Ordinal);
+    private RFont[]? _fallback;
+
+    /// <summary>Font files tried when a text has no font of its own.</summary>
+    public string? FallbackFile { get; set; }
+
+    public RFont Get(Engine.Font? font, float pixelSize)
+    {
+        var bakes = font != null ? Load(font.FilePath) : Fallback();
+        foreach (var (f, size) in bakes.Zip(BakeSizes))
+            if (size >= pixelSize) return f;
+        return bakes[^1];
+    }
+
+    private RFont[] Fallback()
+    {
+        if (_fallback != null) return _fallback;
+        _fallback = FallbackFile != null && File.Exists(FallbackFile)
+            ? Load(FallbackFile)
+            : BakeSizes.Select(_ => Raylib.GetFontDefault()).ToArray();
+        return _fallback;
+    }
+
+    private RFont[] Load(string file)
+    {
+        if (_fonts.TryGetValue(file, out var bakes)) return bakes;
+        var codepoints = GlyphSet.CodePoints;
+        bakes = new RFont[BakeSizes.Length];
+        for (int i = 0; i < BakeSizes.Length; i++)
+        {
+            bakes[i] = Raylib.LoadFontEx(file, BakeSizes[i], codepoints, codepoints.Length);
+            Raylib.GenTextureMipmaps(ref bakes[i].Texture);
+            Raylib.SetTextureFilter(bakes[i].Texture, TextureFilter.Trilinear);
+        }
+        _fonts[file] = bakes;
+        return bakes;
+    }
+
+    /// <summary>Size in pixels of one line of text.</summary>
+    public Vector2 Measure(Engine.Font font, string text, float fontSize)
+    {
+        var f = Get(font, fontSize);
+        return Raylib.MeasureTextEx(f, text.Normalize(), fontSize, Spacing(fontSize));
+    }
+
+    /// <summary>Letter spacing used for both measuring and drawing.</summary>
+    public static float Spacing(float fontSize) => fontSize * 0.02f;
+
+    public void Dispose()
+    {
+        foreach (var bakes in _fonts.Values)
+            foreach (var f in bakes) Raylib.UnloadFont(f);
+        _fonts.Clear();
+    }
+}

@@ -1,0 +1,124 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace RunwayRivals;
+
+/// <summary>Parses the game's command line into <see cref="LaunchOptions"/>.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for bad command-line input.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>
+    /// Parses the arguments. Returns the options, or null with <paramref name="exitCode"/> set when the
+    /// run should end now (help printed: 0; bad input: 2 after one error line on stderr).
+    /// </summary>
+    public static LaunchOptions? Parse(string[] args, out int exitCode, TextWriter? output = null, TextWriter? error = null)
+    {
+        output ??= Console.Out;
+        error ??= Console.Error;
+        exitCode = 0;
+
+        var dataDir = new Option<string>("--data-dir") { Description = "Folder for the player's data (default: the XDG data folder)", HelpName = "DIR" };
+        var reset = new Option<bool>("--reset") { Description = "Start as a fresh player (clears the stored progress)" };
+        var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 540x960", HelpName = "WxH" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the random source", HelpName = "N" };
+        var script = new Option<string>("--script") { Description = "Play scripted input from a file", HelpName = "FILE" };
+        var screenshot = new Option<string[]>("--screenshot-at")
+        {
+            Description = "Save a screenshot after SECONDS of run time (repeatable)",
+            HelpName = "SECONDS:FILE",
+            AllowMultipleArgumentsPerToken = false,
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
+        var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
+
+        var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
+        {
+            dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench,
+        };
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+            return Fail(error, result.Errors[0].Message, out exitCode);
+        // The root command has no action of its own, so any action is the built-in help or version.
+        if (result.Action is not null)
+        {
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        var options = new LaunchOptions { Reset = result.GetValue(reset), Fullscreen = result.GetValue(fullscreen), Bench = result.GetValue(bench) };
+
+        if (result.GetValue(dataDir) is { } dir)
+        {
+            if (string.IsNullOrWhiteSpace(dir)) return Fail(error, "--data-dir needs a folder", out exitCode);
+            options = options with { DataDir = Path.GetFullPath(dir) };
+        }
+        if (result.GetValue(window) is { } size)
+        {
+            if (!TryParseSize(size, out int w, out int h))
+                return Fail(error, $"--window expects WxH with positive sizes (e.g. 540x960), got '{size}'", out exitCode);
+            options = options with { WindowWidth = w, WindowHeight = h };
+        }
+        options = options with { Seed = result.GetValue(seed) };
+        if (result.GetValue(script) is { } file)
+        {
+            if (!File.Exists(file)) return Fail(error, $"--script file '{file}' does not exist", out exitCode);
+            options = options with { ScriptFile = Path.GetFullPath(file) };
+        }
+        var shots = new List<ScreenshotRequest>();
+        foreach (var spec in result.GetValue(screenshot) ?? Array.Empty<string>())
+        {
+            if (!TryParseScreenshot(spec, out var request))
+                return Fail(error, $"--screenshot-at expects SECONDS:FILE (e.g. 2.5:shot.png), got '{spec}'", out exitCode);
+            shots.Add(request);
+        }
+        options = options with { Screenshots = shots.OrderBy(s => s.AtSeconds).ToList() };
+        if (result.GetValue(frames) is { } n)
+        {
+            if (n <= 0) return Fail(error, $"--frames expects a positive count, got {n}", out exitCode);
+            options = options with { Frames = n };
+        }
+        if (result.GetValue(quitAfter) is { } secs)
+        {
+            if (!(secs > 0) || double.IsInfinity(secs)) return Fail(error, $"--quit-after expects positive seconds, got {secs}", out exitCode);
+            options = options with { QuitAfterSeconds = secs };
+        }
+        return options;
+    }
+
+    private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)
+    {
+        error.WriteLine($"RunwayRivals: {message} (see --help)");
+        exitCode = UsageError;
+        return null;
+    }
+
+    /// <summary>Parses "WxH" with both sizes between 1 and 16384.</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+               && width is > 0 and <= 16384 && height is > 0 and <= 16384;
+    }
+
+    /// <summary>Parses "SECONDS:FILE" (seconds non-negative, file a PNG path).</summary>
+    public static bool TryParseScreenshot(string text, out ScreenshotRequest request)
+    {
+        request = null!;
+        int colon = text.IndexOf(':');
+        if (colon <= 0 || colon == text.Length - 1) return false;
+        if (!double.TryParse(text[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out double at)
+            || at < 0 || double.IsNaN(at) || double.IsInfinity(at))
+            return false;
+        request = new ScreenshotRequest(at, Path.GetFullPath(text[(colon + 1)..]));
+        return true;
+    }
+}

@@ -1,0 +1,33 @@
+namespace RunwayRivals;
+
+/// <summary>A screenshot to take after this many seconds of game run time.</summary>
+public sealed record ScreenshotRequest(double AtSeconds, string File);
+
+/// <summary>Everything the command line can set, validated.</summary>
+public sealed record LaunchOptions
+{
+    public string DataDir { get; init; } = DefaultDataDir();
+    public bool Reset { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public int? Seed { get; init; }
+    public string? ScriptFile { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = Array.Empty<ScreenshotRequest>();
+    public int? Frames { get; init; }
+    public double? QuitAfterSeconds { get; init; }
+    public bool Bench { get; init; }
+
+    /// <summary>Scripted, screenshot and frame-limited runs step fixed 1/60 s frames, so they replay the same way.</summary>
+    public bool FixedStep => ScriptFile != null || Screenshots.Count > 0 || Frames != null || Bench;
+
+    /// <summary>The XDG data folder of the game ($XDG_DATA_HOME/runway-rivals, else ~/.local/share/runway-rivals).</summary>
+    public static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "runway-rivals");
+    }
+}
