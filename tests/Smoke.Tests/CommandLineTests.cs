@@ -1,0 +1,30 @@
+namespace Smoke.Tests;
+
+// The command line is checked before any window opens, so these run without a display too.
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--window", "0x0")]
+    [InlineData("--window", "wide")]
+    [InlineData("--screenshot-at", "abc")]
+    [InlineData("--screenshot-at", "-1:x.png")]
+    [InlineData("--frames", "0")]
+    [InlineData("--no-such-option")]
+    public void Bad_input_gives_one_error_line_and_exit_code_2(params string[] args)
+    {
+        var r = GameProcess.Run(args);
+        Assert.Equal(2, r.ExitCode);
+        var lines = r.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("RunwayRivals: ", lines[0]);
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_exits_cleanly()
+    {
+        var r = GameProcess.Run(new[] { "--help" });
+        Assert.Equal(0, r.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench" })
+            Assert.Contains(option, r.StdOut);
+    }
+}
