@@ -224,8 +224,9 @@ public sealed class ParticleSystem : Component
         // A non-looping cycle emits at its rate only for the time left in the cycle.
         float active = Looping ? dt : MathF.Min(dt, _duration - _elapsed);
         _emitCarry += MathF.Max(0, EmissionRate) * active;
-        int due = (int)_emitCarry;
-        _emitCarry -= due;
+        // Rounding in the frame times must not lose the last particle of a cycle.
+        int due = (int)(_emitCarry + 1e-4f);
+        _emitCarry = MathF.Max(0, _emitCarry - due);
         Emit(due);
 
         _elapsed += dt;
