@@ -63,13 +63,14 @@ public readonly struct RenderEntry
     /// <summary>The node of the renderer or particle system.</summary>
     public Node Node => Renderer?.Node ?? ParticleSystem!.Node;
 
-    internal static readonly Comparison<RenderEntry> DrawOrder = Compare;
+    /// <summary>
+    /// The draw-order key: sorting layer, then sorting order, then tree order, then particle index,
+    /// packed so that comparing keys as unsigned numbers compares entries.
+    /// </summary>
+    internal static UInt128 SortKey(in RenderEntry e) =>
+        ((UInt128)Ordered(e.SortingLayer) << 96) | ((UInt128)Ordered(e.SortingOrder) << 64)
+        | ((UInt128)(uint)e.TreeOrder << 32) | (uint)(e.ParticleIndex + 1);
 
-    private static int Compare(RenderEntry a, RenderEntry b)
-    {
-        if (a.SortingLayer != b.SortingLayer) return a.SortingLayer < b.SortingLayer ? -1 : 1;
-        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder < b.SortingOrder ? -1 : 1;
-        if (a.TreeOrder != b.TreeOrder) return a.TreeOrder < b.TreeOrder ? -1 : 1;
-        return a.ParticleIndex.CompareTo(b.ParticleIndex);
-    }
+    // Flipping the sign bit maps signed order onto unsigned order.
+    private static uint Ordered(int value) => (uint)value ^ 0x8000_0000u;
 }

@@ -25,6 +25,9 @@ public sealed class RenderWorld
     private readonly List<ParticleSystem> _particleSystems = new();
     private readonly List<int> _particleOrder = new();
     private RendererState[] _rendererStates = Array.Empty<RendererState>();
+    private readonly List<RenderEntry> _unsorted = new();
+    private UInt128[] _sortKeys = Array.Empty<UInt128>();
+    private int[] _sortIndex = Array.Empty<int>();
 
     private int _particleSeeds;
 
@@ -156,7 +159,8 @@ public sealed class RenderWorld
 
     private void Fill(RenderFrame frame, int cullingMask, Rect view)
     {
-        var entries = frame.EntryList;
+        var entries = _unsorted;
+        entries.Clear();
         for (int i = 0; i < _renderers.Count; i++)
         {
             ref var s = ref _rendererStates[i];
@@ -168,7 +172,7 @@ public sealed class RenderWorld
         }
         for (int i = 0; i < _particleSystems.Count; i++)
             AddParticles(entries, _particleSystems[i], _particleOrder[i], cullingMask, view);
-        entries.Sort(RenderEntry.DrawOrder);
+        SortInto(entries, frame.EntryList);
 
         for (int i = 0; i < _masks.Count; i++)
         {
@@ -178,6 +182,25 @@ public sealed class RenderWorld
             var bounds = SpriteBounds.Transform(m.Sprite.LocalBounds, world);
             if (bounds.Overlaps(view)) frame.MaskList.Add(new MaskEntry(m, world, bounds));
         }
+    }
+
+    // Entries are large; sorting small keys with an index and copying each entry once is far cheaper
+    // than sorting the entries themselves.
+    private void SortInto(List<RenderEntry> unsorted, List<RenderEntry> sorted)
+    {
+        int n = unsorted.Count;
+        if (_sortKeys.Length < n)
+        {
+            _sortKeys = new UInt128[Math.Max(n, _sortKeys.Length * 2)];
+            _sortIndex = new int[_sortKeys.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            _sortKeys[i] = RenderEntry.SortKey(unsorted[i]);
+            _sortIndex[i] = i;
+        }
+        Array.Sort(_sortKeys, _sortIndex, 0, n);
+        for (int i = 0; i < n; i++) sorted.Add(unsorted[_sortIndex[i]]);
     }
 
     private static void AddParticles(List<RenderEntry> entries, ParticleSystem ps, int treeOrder, int cullingMask, Rect view)

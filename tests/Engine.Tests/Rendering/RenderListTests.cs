@@ -50,10 +50,13 @@ public class RenderListTests : IDisposable
         var overlay = AddSprite("overlay", Vector3.Zero, order: -100);
         overlay.SortingLayer = 1;
         AddSprite("hairBack", Vector3.Zero, order: 5, parent: doll).Node.SetAsFirstSibling();
+        AddSprite("shadow", Vector3.Zero, order: -5, parent: doll);
+        var backdrop = AddSprite("backdrop", Vector3.Zero, order: 500);
+        backdrop.SortingLayer = -1;
 
         var frame = Build(cam);
 
-        Assert.Equal(new[] { "body", "hairBack", "top", "skirt", "hand", "overlay" }, Names(frame));
+        Assert.Equal(new[] { "backdrop", "shadow", "body", "hairBack", "top", "skirt", "hand", "overlay" }, Names(frame));
     }
 
     [Fact]
