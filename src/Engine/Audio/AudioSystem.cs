@@ -46,6 +46,7 @@ public sealed class AudioSystem
 
     internal void RemoveSource(AudioSource source) => _sources.Remove(source);
 
+    /// <summary>Forgets every recorded event.</summary>
     public void ClearHistory() => _history.Clear();
 
     internal void Record(AudioEventKind kind, AudioSource source, AudioClip? clip, float volume)

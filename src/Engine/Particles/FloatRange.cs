@@ -9,5 +9,6 @@ public readonly record struct FloatRange(float Min, float Max)
     /// <summary>A uniform draw in [Min, Max] (no draw is taken for a constant, so it costs no randomness).</summary>
     public float Sample(RandomSource random) => Min == Max ? Min : random.Range(Min, Max);
 
+    /// <summary>A plain number is a constant range.</summary>
     public static implicit operator FloatRange(float value) => Constant(value);
 }

@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>One live particle. Position and velocity are in the system's simulation space.</summary>
 public struct Particle
 {
+    /// <summary>Where it is, in simulation space.</summary>
     public Vector3 Position;
+    /// <summary>World units per second, in simulation space.</summary>
     public Vector3 Velocity;
 
     /// <summary>Seconds since birth.</summary>
@@ -20,6 +22,7 @@ public struct Particle
     /// <summary>Current size in world units (the longer side of its quad).</summary>
     public float Size;
 
+    /// <summary>Colour at birth.</summary>
     public Color StartColor;
 
     /// <summary>Current colour: the start colour with the alpha-over-life curve applied.</summary>

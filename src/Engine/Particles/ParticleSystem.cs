@@ -25,12 +25,15 @@ public sealed class ParticleSystem : Component
 
     // ---- look ----
 
+    /// <summary>The picture each particle shows.</summary>
     public Sprite? Sprite { get; set; }
 
     /// <summary>Material to draw with; null means the default sprite material.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>Draw order among sprites of the same sorting layer.</summary>
     public int SortingOrder { get; set; }
+    /// <summary>Coarse draw order, as for sprite renderers.</summary>
     public int SortingLayer { get; set; }
 
     // ---- playback ----
@@ -58,6 +61,7 @@ public sealed class ParticleSystem : Component
     /// <summary>What happens to the node once the system has stopped and its last particle died.</summary>
     public ParticleStopAction StopAction { get; set; }
 
+    /// <summary>Whether particles stay behind or travel with the emitter.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.World;
 
     // ---- emission ----
@@ -71,6 +75,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Live particles beyond this are not emitted.</summary>
     public int MaxParticles { get; set; } = 200;
 
+    /// <summary>Seconds a particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = 1f;
 
     /// <summary>Initial speed in world units per second.</summary>
@@ -82,11 +87,13 @@ public sealed class ParticleSystem : Component
     /// <summary>Initial rotation about z in degrees.</summary>
     public FloatRange StartRotation { get; set; } = 0f;
 
+    /// <summary>Colour of a new particle.</summary>
     public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Acceleration in world units per second squared (e.g. (0, -9.8) to fall).</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>Where particles are born and which way they fly.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Point;
 
     /// <summary>Radius of the circle shape, or the width across which a cone emits.</summary>
@@ -97,9 +104,13 @@ public sealed class ParticleSystem : Component
 
     // ---- over lifetime ----
 
+    /// <summary>Size multiplier at birth.</summary>
     public float SizeOverLifeStart { get; set; } = 1f;
+    /// <summary>Size multiplier at death.</summary>
     public float SizeOverLifeEnd { get; set; } = 1f;
+    /// <summary>Alpha multiplier at birth.</summary>
     public float AlphaOverLifeStart { get; set; } = 1f;
+    /// <summary>Alpha multiplier at death.</summary>
     public float AlphaOverLifeEnd { get; set; } = 1f;
 
     /// <summary>Seed of this system's randomness; unset, one is drawn from the runtime's seed.</summary>
@@ -127,6 +138,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Seconds into the current emission cycle.</summary>
     public float ElapsedTime => _elapsed;
 
+    /// <summary>Number of live particles.</summary>
     public int ParticleCount => _count;
 
     /// <summary>The live particles, oldest first.</summary>

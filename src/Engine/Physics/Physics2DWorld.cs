@@ -13,12 +13,11 @@ namespace Engine;
 /// </summary>
 public sealed class Physics2DWorld
 {
-    private readonly Runtime _runtime;
     private readonly List<Collider2D> _colliders = new();
     private readonly List<TriggerEvent> _pending = new();
     private readonly List<Component> _receivers = new();
 
-    internal Physics2DWorld(Runtime runtime) => _runtime = runtime;
+    internal Physics2DWorld(Runtime runtime) { }
 
     /// <summary>Every enabled collider, in the order they were enabled.</summary>
     public IReadOnlyList<Collider2D> Colliders => _colliders;

@@ -24,5 +24,6 @@ public readonly struct RaycastHit2D
     /// <summary>The node of the collider hit, or null.</summary>
     public Node? Node => Collider?.Node;
 
+    /// <summary>True when something was hit.</summary>
     public static implicit operator bool(RaycastHit2D hit) => hit.Collider != null;
 }

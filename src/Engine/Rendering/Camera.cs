@@ -32,6 +32,7 @@ public sealed class Camera : Component
     /// <summary>Whether the target is cleared to <see cref="BackgroundColor"/> before drawing.</summary>
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
+    /// <summary>Colour the target is cleared to.</summary>
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The render texture drawn into, or null for the screen.</summary>

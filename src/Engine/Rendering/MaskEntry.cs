@@ -17,13 +17,21 @@ public readonly struct MaskEntry
         BackSortingOrder = mask.BackSortingOrder;
     }
 
+    /// <summary>The mask component.</summary>
     public SpriteMask Mask { get; }
+    /// <summary>The sprite whose alpha shapes the mask.</summary>
     public Sprite Sprite { get; }
+    /// <summary>Local-to-world matrix of the mask's node.</summary>
     public Matrix4x4 WorldMatrix { get; }
+    /// <summary>World rectangle the mask covers.</summary>
     public Rect Bounds { get; }
+    /// <summary>Alpha at or below this is outside the mask.</summary>
     public float AlphaCutoff { get; }
+    /// <summary>The mask only affects the sorting range below.</summary>
     public bool IsCustomRange { get; }
+    /// <summary>Highest sorting order affected (inclusive).</summary>
     public int FrontSortingOrder { get; }
+    /// <summary>Sorting order above which renderers are affected.</summary>
     public int BackSortingOrder { get; }
 
     /// <summary>Whether the mask applies to a renderer of this sorting order.</summary>

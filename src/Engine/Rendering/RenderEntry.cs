@@ -38,6 +38,7 @@ public readonly struct RenderEntry
     /// <summary>Index of the particle in its system's live particles; -1 for a sprite renderer.</summary>
     public int ParticleIndex { get; }
 
+    /// <summary>The sprite drawn.</summary>
     public Sprite Sprite { get; }
 
     /// <summary>Local-to-world matrix of the quad.</summary>
@@ -46,15 +47,21 @@ public readonly struct RenderEntry
     /// <summary>World rectangle the quad covers.</summary>
     public Rect Bounds { get; }
 
+    /// <summary>Tint (with the particle's life alpha for a particle).</summary>
     public Color Color { get; }
 
     /// <summary>Material to draw with; null means the default sprite material.</summary>
     public Material? Material { get; }
 
+    /// <summary>How the masks of the frame clip this quad.</summary>
     public SpriteMaskInteraction MaskInteraction { get; }
+    /// <summary>Mirrored horizontally about the pivot.</summary>
     public bool FlipX { get; }
+    /// <summary>Mirrored vertically about the pivot.</summary>
     public bool FlipY { get; }
+    /// <summary>Coarse draw order.</summary>
     public int SortingLayer { get; }
+    /// <summary>Draw order inside the sorting layer.</summary>
     public int SortingOrder { get; }
 
     /// <summary>Position of the source component in tree order; breaks sorting ties.</summary>

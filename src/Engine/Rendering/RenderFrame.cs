@@ -8,12 +8,15 @@ public sealed class RenderFrame
 
     internal RenderFrame() { }
 
+    /// <summary>The camera drawing.</summary>
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>The render texture drawn into, or null for the screen.</summary>
     public RenderTexture? Target { get; private set; }
 
+    /// <summary>Whether the target is cleared first.</summary>
     public CameraClearFlags ClearFlags { get; private set; }
+    /// <summary>The clear colour.</summary>
     public Color BackgroundColor { get; private set; }
 
     /// <summary>The world rectangle mapped onto the whole target.</summary>
