@@ -137,6 +137,42 @@ public class RenderListTests : IDisposable
         Assert.Null(frames[2].Target);
     }
 
+    private sealed class Wiper : Component
+    {
+        public Camera Painter = null!;
+
+        // Clear once to the background, then only add strokes from the next frame on.
+        public System.Collections.IEnumerator Wipe()
+        {
+            Painter.ClearFlags = CameraClearFlags.SolidColor;
+            yield return WaitForEndOfFrame.Instance;
+            Painter.ClearFlags = CameraClearFlags.Nothing;
+        }
+    }
+
+    [Fact]
+    public void A_wipe_clears_the_paint_texture_in_exactly_one_frame()
+    {
+        var paint = new RenderTexture(128, 128, "paint");
+        var painter = AddCamera("painter", Vector3.Zero, size: 0.64f, target: paint);
+        painter.ClearFlags = CameraClearFlags.Nothing;
+        var wiper = new Node("draw").AddComponent(new Wiper { Painter = painter });
+        _host.Step();
+
+        paint.Release(); // a new item: its old strokes are gone
+        wiper.StartCoroutine(wiper.Wipe());
+        var flags = new List<CameraClearFlags>();
+        for (int i = 0; i < 3; i++)
+        {
+            _host.Step();
+            flags.Add(_host.Runtime.Render.FrameOf(painter)!.ClearFlags);
+        }
+
+        Assert.Equal(new[] { CameraClearFlags.SolidColor, CameraClearFlags.Nothing, CameraClearFlags.Nothing }, flags);
+        Assert.Same(paint, _host.Runtime.Render.FrameOf(painter)!.Target);
+        Assert.False(paint.IsCreated);
+    }
+
     [Fact]
     public void Disabled_cameras_draw_nothing_unless_asked_to_render_once()
     {
