@@ -19,13 +19,25 @@ public sealed class AsyncOperation : CustomYieldInstruction
     public float Progress => IsDone ? 1f : MathF.Min(0.9f, 0.9f * FramesDone / FramesNeeded);
     public bool IsDone { get; internal set; }
 
-    /// <summary>Invoked once the new scene is active.</summary>
-    public event Action<AsyncOperation>? Completed;
+    private Action<AsyncOperation>? _completed;
+
+    /// <summary>Invoked once the new scene is active; a handler added after that runs at once.</summary>
+    public event Action<AsyncOperation>? Completed
+    {
+        add
+        {
+            if (IsDone) value?.Invoke(this);
+            else _completed += value;
+        }
+        remove => _completed -= value;
+    }
 
     internal void Complete()
     {
         IsDone = true;
-        Completed?.Invoke(this);
+        var handlers = _completed;
+        _completed = null;
+        handlers?.Invoke(this);
     }
 
     public override bool KeepWaiting => !IsDone;
