@@ -13,7 +13,6 @@ public sealed class AssetDatabase : IAssetReferenceResolver
     private readonly Func<TemplateRegistry?> _templates;
     private readonly Dictionary<Type, AssetKind> _kinds = new();
     private readonly List<(string, Type)> _addedDuringLoad = new();
-    private JsonSerializerOptions? _json;
     private int _loadDepth;
 
     internal AssetDatabase(Runtime runtime, string root) : this(root, () => runtime.Templates) { }
@@ -166,8 +165,7 @@ public sealed class AssetDatabase : IAssetReferenceResolver
             try { asset = (DataAsset)Activator.CreateInstance(type, nonPublic: true)!; }
             catch (MissingMethodException e) { throw new AssetLoadException($"{type.Name} needs a parameterless constructor to be loaded from {shown}", e); }
             Remember(path, type, asset);
-            _json ??= DataAssetJson.CreateOptions(this);
-            DataAssetJson.Populate(asset, root, _json, shown);
+            DataAssetJson.Populate(asset, root, this, shown);
             return asset;
         }
     }

@@ -5,10 +5,23 @@ namespace Engine;
 
 /// <summary>
 /// Writes references to other assets (sprites, textures, clips, fonts, text and data assets)
-/// as their asset paths and reads them back through the database, so shared instances hold.
+/// as their asset paths and reads them back through the database that is reading the file,
+/// so shared instances hold. One set of serializer settings serves every database.
 /// </summary>
-internal sealed class AssetReferenceConverterFactory(IAssetReferenceResolver? resolver) : JsonConverterFactory
+internal sealed class AssetReferenceConverterFactory : JsonConverterFactory
 {
+    [ThreadStatic] private static IAssetReferenceResolver? _reading;
+
+    /// <summary>Makes <paramref name="resolver"/> answer references read on this thread until disposed.</summary>
+    public static IDisposable ReadThrough(IAssetReferenceResolver resolver)
+    {
+        var previous = _reading;
+        _reading = resolver;
+        return new Restore(previous);
+    }
+
+    internal static IAssetReferenceResolver? Reading => _reading;
+
     /// <summary>Whether members of this type are written as asset paths.</summary>
     public static bool IsReferenceType(Type type) =>
         type == typeof(Sprite) || type == typeof(Texture2D) || type == typeof(AudioClip)
@@ -17,11 +30,16 @@ internal sealed class AssetReferenceConverterFactory(IAssetReferenceResolver? re
     public override bool CanConvert(Type typeToConvert) => IsReferenceType(typeToConvert);
 
     public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        (JsonConverter)Activator.CreateInstance(typeof(AssetReferenceConverter<>).MakeGenericType(typeToConvert), resolver)!;
+        (JsonConverter)Activator.CreateInstance(typeof(AssetReferenceConverter<>).MakeGenericType(typeToConvert))!;
+
+    private sealed class Restore(IAssetReferenceResolver? previous) : IDisposable
+    {
+        public void Dispose() => _reading = previous;
+    }
 }
 
 /// <summary>One asset type's path converter; null and "" mean no asset.</summary>
-internal sealed class AssetReferenceConverter<T>(IAssetReferenceResolver? resolver) : JsonConverter<T> where T : class
+internal sealed class AssetReferenceConverter<T> : JsonConverter<T> where T : class
 {
     public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
@@ -30,7 +48,8 @@ internal sealed class AssetReferenceConverter<T>(IAssetReferenceResolver? resolv
             throw new JsonException($"a {typeof(T).Name} is written as an asset path string, found {reader.TokenType}");
         var path = reader.GetString()!;
         if (path.Length == 0) return null;
-        if (resolver == null) throw new InvalidOperationException("asset references can only be read through an asset database");
+        var resolver = AssetReferenceConverterFactory.Reading
+                       ?? throw new InvalidOperationException("asset references can only be read through an asset database");
         return (T)resolver.Resolve(path, typeof(T));
     }
 

@@ -17,7 +17,7 @@ public static class DataAssetJson
     /// <summary>Member naming the record class.</summary>
     public const string TypeMember = "$type";
 
-    private static readonly Lazy<JsonSerializerOptions> WriterOptions = new(() => CreateOptions(null));
+    private static readonly Lazy<JsonSerializerOptions> Options = new(CreateOptions);
 
     // The root's member list comes from options without the reference converter: with it, a data
     // asset class would be seen as a single path string, which is what it is everywhere but the root.
@@ -32,7 +32,7 @@ public static class DataAssetJson
     public static string Serialize(DataAsset asset)
     {
         ArgumentNullException.ThrowIfNull(asset);
-        var options = WriterOptions.Value;
+        var options = Options.Value;
         var type = asset.GetType();
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = options.Encoder }))
@@ -53,12 +53,11 @@ public static class DataAssetJson
         return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
     }
 
-    /// <summary>Serializer settings of data assets; references resolve through <paramref name="resolver"/> (null: write only).</summary>
-    internal static JsonSerializerOptions CreateOptions(IAssetReferenceResolver? resolver)
+    private static JsonSerializerOptions CreateOptions()
     {
         var options = BaseOptions();
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
-        options.Converters.Add(new AssetReferenceConverterFactory(resolver));
+        options.Converters.Add(new AssetReferenceConverterFactory());
         foreach (var c in VectorJsonConverters.All) options.Converters.Add(c);
         options.MakeReadOnly();
         return options;
@@ -80,9 +79,11 @@ public static class DataAssetJson
     internal static string? TypeTagOf(JsonElement root) =>
         root.TryGetProperty(TypeMember, out var tag) && tag.ValueKind == JsonValueKind.String ? tag.GetString() : null;
 
-    /// <summary>Sets the members of a freshly created asset from its file's root object.</summary>
-    internal static void Populate(DataAsset asset, JsonElement root, JsonSerializerOptions options, string file)
+    /// <summary>Sets the members of a freshly created asset from its file's root object; references load through <paramref name="resolver"/>.</summary>
+    internal static void Populate(DataAsset asset, JsonElement root, IAssetReferenceResolver resolver, string file)
     {
+        using var reading = AssetReferenceConverterFactory.ReadThrough(resolver);
+        var options = Options.Value;
         var type = asset.GetType();
         var members = BoundMembers(type).ToDictionary(m => m.Name, StringComparer.Ordinal);
         foreach (var json in root.EnumerateObject())
