@@ -10,6 +10,7 @@ public sealed class PlatformServices
     private readonly List<int> _vibrations = new();
     private bool _dataFolderMade;
 
+    /// <summary>Services whose persistent data folder is <paramref name="dataFolder"/>.</summary>
     public PlatformServices(string dataFolder) => _dataFolder = Path.GetFullPath(dataFolder);
 
     /// <summary>The persistent data folder; created the first time it is asked for.</summary>

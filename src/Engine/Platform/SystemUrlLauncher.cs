@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class SystemUrlLauncher : IUrlLauncher
 {
+    /// <inheritdoc/>
     public void Launch(Uri url)
     {
         var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };

@@ -3,12 +3,15 @@ namespace Engine;
 /// <summary>A scene load in progress. Progress stops at 0.9 while activation is held back.</summary>
 public sealed class AsyncOperation : CustomYieldInstruction
 {
+    private Action<AsyncOperation>? _completed;
+
     internal AsyncOperation(int sceneIndex, int frames)
     {
         SceneIndex = sceneIndex;
         FramesNeeded = Math.Max(1, frames);
     }
 
+    /// <summary>Index of the scene being loaded.</summary>
     public int SceneIndex { get; }
     internal int FramesNeeded { get; }
     internal int FramesDone { get; set; }
@@ -16,10 +19,11 @@ public sealed class AsyncOperation : CustomYieldInstruction
     /// <summary>When false the load waits at 0.9 until it is set to true.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
+    /// <summary>0 to 0.9 while loading, 1 once the scene is active.</summary>
     public float Progress => IsDone ? 1f : MathF.Min(0.9f, 0.9f * FramesDone / FramesNeeded);
-    public bool IsDone { get; internal set; }
 
-    private Action<AsyncOperation>? _completed;
+    /// <summary>True once the new scene is active.</summary>
+    public bool IsDone { get; internal set; }
 
     /// <summary>Invoked once the new scene is active; a handler added after that runs at once.</summary>
     public event Action<AsyncOperation>? Completed
@@ -40,5 +44,6 @@ public sealed class AsyncOperation : CustomYieldInstruction
         handlers?.Invoke(this);
     }
 
+    /// <summary>A coroutine yielding the operation resumes once it is done.</summary>
     public override bool KeepWaiting => !IsDone;
 }

@@ -19,6 +19,7 @@ public sealed class SceneManager
     /// <summary>Frames an asynchronous load takes before it can activate.</summary>
     public int LoadFrames { get; set; } = 3;
 
+    /// <summary>The scene new root nodes join.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Nodes kept across loads.</summary>
@@ -30,6 +31,7 @@ public sealed class SceneManager
     /// <summary>Registers the builder of scene <paramref name="index"/>; it creates the scene's root nodes.</summary>
     public void Register(int index, string name, Action<Scene> build) => _builders[index] = (name, build);
 
+    /// <summary>Whether a builder is registered at the index.</summary>
     public bool IsRegistered(int index) => _builders.ContainsKey(index);
 
     /// <summary>Loads a scene at once (used to start the first scene).</summary>

@@ -13,8 +13,10 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _loaded;
 
+    /// <summary>A store kept in <paramref name="filePath"/>; the file is read on first use.</summary>
     public PreferenceStore(string filePath) => FilePath = filePath;
 
+    /// <summary>The store's file.</summary>
     public string FilePath { get; }
 
     /// <summary>True when a value changed since the last save.</summary>
@@ -23,21 +25,35 @@ public sealed class PreferenceStore
     /// <summary>Test seam: runs after the temporary file is written and before it is renamed over the store.</summary>
     internal Action? BeforeRename { get; set; }
 
+    /// <summary>The integer at the key, or the default when missing or of another type.</summary>
     public int GetInt(string key, int defaultValue = 0) => Get(key) is int i ? i : defaultValue;
+
+    /// <summary>The float at the key, or the default when missing or of another type.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => Get(key) is float f ? f : defaultValue;
+
+    /// <summary>The string at the key, or the default when missing or of another type.</summary>
     public string GetString(string key, string defaultValue = "") => Get(key) is string s ? s : defaultValue;
+
+    /// <summary>Whether a value of any type is stored at the key.</summary>
     public bool HasKey(string key) => Get(key) != null;
 
+    /// <summary>Stores an integer (replacing a value of any type); written at the next save.</summary>
     public void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>Stores a float (replacing a value of any type); written at the next save.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>Stores a string (null as ""), replacing a value of any type; written at the next save.</summary>
     public void SetString(string key, string value) => Set(key, value ?? "");
 
+    /// <summary>Removes the key.</summary>
     public void DeleteKey(string key)
     {
         EnsureLoaded();
         if (_values.Remove(key)) IsDirty = true;
     }
 
+    /// <summary>Removes every key.</summary>
     public void DeleteAll()
     {
         EnsureLoaded();
