@@ -36,7 +36,10 @@ public sealed class GarmentRecord : DataAsset
     /// <summary>Editing notification: not data.</summary>
     public Action? OnValueChange;
 
+    // Set only by the loader, as a private authored field would be.
+#pragma warning disable CS0649
     [JsonInclude] private int _hiddenCounter;
+#pragma warning restore CS0649
     public int HiddenCounter => _hiddenCounter;
 }
 
