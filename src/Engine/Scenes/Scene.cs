@@ -9,12 +9,14 @@ public sealed class Scene
         BuildIndex = buildIndex;
     }
 
+    /// <summary>Name the scene was registered with.</summary>
     public string Name { get; }
 
     /// <summary>Index the scene was registered under; -1 for the persistent scene.</summary>
     public int BuildIndex { get; }
 
     internal List<Node> RootList { get; } = new();
+    /// <summary>Root nodes in order.</summary>
     public IReadOnlyList<Node> Roots => RootList;
 
     internal void AddRoot(Node node)
