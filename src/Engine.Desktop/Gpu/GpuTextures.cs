@@ -1,0 +1,134 @@
+using Raylib_cs;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// GPU copies of the runtime's textures: image files uploaded on first draw (with mipmaps, since the
+/// big sprites are mostly drawn smaller), code-made pixels re-uploaded when they change, and render
+/// textures created lazily at their size and re-created after a release.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private sealed class Uploaded(RTexture texture, int version)
+    {
+        public RTexture Texture = texture;
+        public int Version = version;
+    }
+
+    private sealed class Target(RenderTexture2D target, int releaseCount, int width, int height)
+    {
+        public RenderTexture2D RenderTarget = target;
+        public readonly int ReleaseCount = releaseCount;
+        public readonly int Width = width;
+        public readonly int Height = height;
+    }
+
+    private readonly List<RTexture> _owned = new();
+    private readonly List<RenderTexture2D> _ownedTargets = new();
+    private RTexture _white;
+
+    /// <summary>A 1x1 white texture for untextured quads.</summary>
+    public RTexture White
+    {
+        get
+        {
+            if (_white.Id != 0) return _white;
+            var img = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+            _white = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return _white;
+        }
+    }
+
+    /// <summary>The GPU texture of a runtime texture (a render texture's colour buffer for targets).</summary>
+    public RTexture Get(Texture texture) => texture switch
+    {
+        Texture2D t => Get(t),
+        RenderTexture rt => GetTarget(rt).Texture,
+        _ => White,
+    };
+
+    public RTexture Get(Texture2D texture)
+    {
+        if (texture.BackendHandle is Uploaded up)
+        {
+            if (up.Version == texture.ContentVersion) return up.Texture;
+            Raylib.UnloadTexture(up.Texture);
+            _owned.Remove(up.Texture);
+        }
+        var gpu = Upload(texture);
+        texture.BackendHandle = new Uploaded(gpu, texture.ContentVersion);
+        _owned.Add(gpu);
+        return gpu;
+    }
+
+    private static RTexture Upload(Texture2D texture)
+    {
+        RTexture gpu;
+        if (texture.FilePath != null && !texture.IsDecoded)
+        {
+            gpu = Raylib.LoadTexture(texture.FilePath);
+        }
+        else
+        {
+            unsafe
+            {
+                fixed (byte* px = texture.GetPixels())
+                {
+                    var img = new Image
+                    {
+                        Data = px,
+                        Width = texture.Width,
+                        Height = texture.Height,
+                        Mipmaps = 1,
+                        Format = PixelFormat.UncompressedR8G8B8A8,
+                    };
+                    gpu = Raylib.LoadTextureFromImage(img);
+                }
+            }
+        }
+        if (gpu.Width >= 256 || gpu.Height >= 256)
+        {
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        }
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    /// <summary>The GPU target of a render texture, created (cleared to transparent) when missing or released.</summary>
+    public RenderTexture2D GetTarget(RenderTexture rt)
+    {
+        if (rt.BackendHandle is Target t && t.ReleaseCount == rt.ReleaseCount && t.Width == rt.Width && t.Height == rt.Height && rt.IsCreated)
+            return t.RenderTarget;
+        if (rt.BackendHandle is Target old)
+        {
+            Raylib.UnloadRenderTexture(old.RenderTarget);
+            _ownedTargets.Remove(old.RenderTarget);
+        }
+        var created = Raylib.LoadRenderTexture(rt.Width, rt.Height);
+        Raylib.SetTextureFilter(created.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(created.Texture, TextureWrap.Clamp);
+        Raylib.BeginTextureMode(created);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        rt.BackendHandle = new Target(created, rt.ReleaseCount, rt.Width, rt.Height);
+        rt.IsCreated = true;
+        _ownedTargets.Add(created);
+        return created;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned) Raylib.UnloadTexture(t);
+        foreach (var t in _ownedTargets) Raylib.UnloadRenderTexture(t);
+        if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        _owned.Clear();
+        _ownedTargets.Clear();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs a runtime in a real window: one frame loop that feeds mouse and keyboard (or a script) into the
+/// runtime's input, steps it, draws its cameras and canvases into the game surface, shows the surface
+/// with bars, and turns window events into the application's pause, focus and quit messages.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const float FixedFrameSeconds = 1f / 60f;
+
+    private readonly Runtime _runtime;
+    private readonly DesktopOptions _options;
+    private readonly DesktopWindow _window;
+    private readonly GpuTextures _textures = new();
+    private readonly ShaderLibrary _shaders;
+    private readonly WorldRenderer _world;
+    private readonly FontCache _fonts = new();
+    private readonly GameSurface _surface = new();
+    private readonly RaylibAudioBackend? _audio;
+    private readonly Queue<(double At, string File)> _screenshots;
+    private bool _focused = true;
+    private bool _minimized;
+    private bool _quitRequested;
+
+    public DesktopHost(Runtime runtime, DesktopOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+        _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title);
+        _shaders = new ShaderLibrary();
+        _world = new WorldRenderer(_textures, _shaders);
+        _fonts.FallbackFile = options.FallbackFont;
+        Font.Metrics = _fonts;
+        if (SoundDevice.TryOpen())
+        {
+            _audio = new RaylibAudioBackend();
+            runtime.Audio.Backend = _audio;
+        }
+        runtime.Platform.CaptureProvider = CaptureMainCamera;
+        runtime.Time.TargetFrameRate = options.Uncapped ? -1 : 60;
+        _screenshots = new Queue<(double, string)>(options.Screenshots.OrderBy(s => s.AtSeconds));
+        ApplyArea();
+        runtime.Rendering += DrawRuntime;
+    }
+
+    /// <summary>Called before each frame is stepped (the scripted player feeds input here).</summary>
+    public event Action<Runtime>? BeforeStep;
+
+    /// <summary>Called after each frame with its wall-clock duration in seconds (the benchmark reads it).</summary>
+    public event Action<double>? FrameEnded;
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Runs frames until the window closes or a limit is reached; sends the quit message at the end.</summary>
+    public void Run()
+    {
+        var clock = new Stopwatch();
+        using var current = _runtime.MakeCurrent();
+        while (!_quitRequested)
+        {
+            clock.Restart();
+            if (_window.CloseRequested) break;
+            HandleWindowKeys();
+            ApplyArea();
+            HandleFocusAndMinimise();
+            if (_minimized)
+            {
+                // A minimised game is paused: no steps, just wait for the window to come back.
+                Raylib.BeginDrawing();
+                Raylib.EndDrawing();
+                continue;
+            }
+            BeforeStep?.Invoke(_runtime);
+            float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+            Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
+            Raylib.BeginDrawing();
+            _runtime.Step(dt);
+            _surface.Present(_window.Area);
+            TakeDueScreenshots();
+            _audio?.Update();
+            Raylib.EndDrawing();
+            FramesRun++;
+            FrameEnded?.Invoke(clock.Elapsed.TotalSeconds);
+            if (_options.MaxFrames is { } max && FramesRun >= max) break;
+            if (_options.QuitAfterSeconds is { } secs && _runtime.Time.RealTime >= secs - 1e-9) break;
+            if (_options.Screenshots.Count > 0 && _screenshots.Count == 0 && _options.MaxFrames == null && _options.QuitAfterSeconds == null)
+                break;
+        }
+        _runtime.SendApplicationQuit();
+    }
+
+    private void DrawRuntime()
+    {
+        _world.Draw(_runtime.Render.Frames, _surface.Target);
+    }
+
+    private void ApplyArea()
+    {
+        _window.UpdateArea();
+        var area = _window.Area;
+        _surface.Ensure(area.Width, area.Height);
+        _runtime.Screen.SetSize(area.Width, area.Height);
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            _window.ToggleFullscreen();
+    }
+
+    private void HandleFocusAndMinimise()
+    {
+        bool focused = _window.IsFocused;
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _runtime.SendApplicationFocus(focused);
+        }
+        bool minimized = _window.IsMinimized;
+        if (minimized != _minimized)
+        {
+            _minimized = minimized;
+            _runtime.SendApplicationPause(minimized);
+        }
+    }
+
+    private void TakeDueScreenshots()
+    {
+        while (_screenshots.Count > 0 && _runtime.Time.RealTime + 1e-9 >= _screenshots.Peek().At)
+            SaveScreenshot(_screenshots.Dequeue().File);
+    }
+
+    /// <summary>Saves the game area as it was last drawn, as a PNG.</summary>
+    public void SaveScreenshot(string file)
+    {
+        ImageFiles.WritePng(file, _surface.ReadPixels(), _surface.Width, _surface.Height);
+        Log.Info($"screenshot saved: {file}");
+    }
+
+    // A photo is the main camera alone rendered once into a picture of the screen's size.
+    private Texture2D? CaptureMainCamera()
+    {
+        var main = Camera.Main;
+        var frame = main != null ? _runtime.Render.FrameOf(main) : null;
+        if (frame == null) return null;
+        var target = Raylib.LoadRenderTexture(_surface.Width, _surface.Height);
+        try
+        {
+            _world.DrawFrame(frame, target);
+            return new Texture2D(_surface.Width, _surface.Height, GameSurface.ReadTarget(target), "capture");
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
+
+    public void Dispose()
+    {
+        _runtime.Rendering -= DrawRuntime;
+        _runtime.Audio.Backend = null;
+        _runtime.Platform.CaptureProvider = null;
+        _audio?.Dispose();
+        SoundDevice.Close();
+        _world.Dispose();
+        _shaders.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+        _surface.Dispose();
+        _window.Dispose();
+    }
+}
