@@ -2,8 +2,10 @@ namespace Engine;
 
 /// <summary>
 /// A timeline of tweens, intervals and callbacks played as one tween. Build it right after making it,
-/// before its first update; the tweens put in it stop running on their own. Its ease (linear unless
-/// set) warps its whole time line.
+/// before its first update; the tweens put in it stop running on their own: the sequence's clock,
+/// play state and life are theirs (their own unscaled and speed-based settings and endless loops do
+/// not apply), and kills by target do not reach them, so give the sequence a target or link.
+/// Its ease (linear unless set) warps its whole time line; incremental loops replay like restarts.
 /// </summary>
 public sealed class Sequence : Tween
 {

@@ -95,8 +95,9 @@ public abstract partial class Tween
         Die();
     }
 
-    /// <summary>Jumps to the end values and completes (OnComplete; killed when auto-kill is on). Sequence callbacks
-    /// that are skipped over do not fire. An endless tween ends at the end of its current loop.</summary>
+    /// <summary>Jumps to the end values and completes (OnStepComplete, OnComplete; killed when auto-kill is on).
+    /// Sequence callbacks and the callbacks of tweens inside a sequence that are jumped over do not fire.
+    /// An endless tween ends at the end of its current loop.</summary>
     public void Complete() => Complete(false);
 
     /// <summary>As <see cref="Complete()"/>; with <paramref name="withCallbacks"/> the sequence callbacks jumped over fire too.</summary>

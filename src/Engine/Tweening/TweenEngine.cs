@@ -49,7 +49,8 @@ public sealed class TweenEngine
         if (write < _tweens.Count) _tweens.RemoveRange(write, _tweens.Count - write);
     }
 
-    /// <summary>Kills (without completing) every tween bound to the object: its target or its link node.</summary>
+    /// <summary>Kills (without completing) every tween bound to the object: its target or its link node.
+    /// Called when a node or component is destroyed. Tweens inside a sequence go with their sequence.</summary>
     public int KillBoundTo(object target)
     {
         int killed = 0;

@@ -101,7 +101,7 @@ public static class TweenSettings
         return t;
     }
 
-    /// <summary>Called after every update that moved the tween. Replaces an earlier one.</summary>
+    /// <summary>Called after every update of the playing tween (also while a time scale of 0 holds it). Replaces an earlier one.</summary>
     public static T OnUpdate<T>(this T t, Action? action) where T : Tween
     {
         t.UpdateCallback = action;
