@@ -286,6 +286,42 @@ public class TweenControlTests
         Assert.Equal(1f, y);
     }
 
+    [Fact]
+    public void Callbacks_may_restart_kill_or_destroy_their_own_tween_mid_update()
+    {
+        using var host = new HeadlessHost(frameSeconds: 0.25f);
+        var errors = new List<string>();
+        using var sink = Log.AddSink((level, message) => { if (level == LogLevel.Error && (message.Contains("was killed") || message.Contains("OnKill failed"))) errors.Add(message); });
+
+        float x = 0;
+        int completions = 0;
+        Tweener? again = null;
+        again = Tweening.To(() => x, v => x = v, 1f, 0.5f).SetEase(Ease.Linear)
+            .OnComplete(() => { completions++; again!.Restart(); });
+
+        float y = 0;
+        var late = new List<string>();
+        Sequence? seq = null;
+        seq = Tweening.Sequence()
+            .Append(Tweening.To(() => y, v => y = v, 1f, 1f).SetEase(Ease.Linear))
+            .InsertCallback(0.5f, () => seq!.Kill())
+            .InsertCallback(0.75f, () => late.Add("after the kill"));
+
+        var doomed = new Node("doomed");
+        var selfDestroy = doomed.DoMoveX(1f, 1f).OnUpdate(() => Node.Destroy(doomed));
+
+        host.StepFrames(5);
+
+        Assert.Equal(2, completions);
+        Assert.True(again.IsActive);
+        Assert.Equal(0.5f, x, 5);
+        Assert.False(seq.IsActive);
+        Assert.Equal(0.5f, y, 5);
+        Assert.Empty(late);
+        Assert.False(selfDestroy.IsActive);
+        Assert.Empty(errors);
+    }
+
     private sealed class Waiter : Component
     {
         public Tween Tween = null!;
