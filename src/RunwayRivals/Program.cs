@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Desktop;
 using RunwayRivals.Demo;
@@ -28,9 +29,7 @@ public static class Program
             runtime.Prefs.DeleteAll();
             runtime.Prefs.Save();
         }
-        runtime.Scenes.Register(0, "Demo", DemoScene.Build);
-        runtime.Scenes.LoadScene(0);
-        using var host = new DesktopHost(runtime, new DesktopOptions
+        var desktop = new DesktopOptions
         {
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
@@ -40,7 +39,17 @@ public static class Program
             MaxFrames = options.Frames,
             QuitAfterSeconds = options.QuitAfterSeconds,
             Screenshots = options.Screenshots.Select(s => (s.AtSeconds, s.File)).ToList(),
-        });
+            EndAfterLastScreenshot = options.ScriptFile == null && options.Frames == null && options.QuitAfterSeconds == null,
+        };
+        if (options.Bench)
+            return BenchRunner.Run(runtime, desktop, new[] { new BenchRunner.BenchScene("demo scene", DemoScene.Build) }, Console.Out);
+
+        runtime.Scenes.Register(0, "Demo", DemoScene.Build);
+        runtime.Scenes.LoadScene(0);
+        using var host = new DesktopHost(runtime, desktop);
+        // A terminate or interrupt signal closes the game the way the window's close button does.
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.RequestQuit(); });
         host.Run();
         return 0;
     }

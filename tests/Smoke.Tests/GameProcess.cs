@@ -32,6 +32,38 @@ public static class GameProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Starts the game and, once <paramref name="ready"/> shows on stderr, sends it a terminate signal.</summary>
+    public static Result RunAndTerminate(IEnumerable<string> args, string ready, TimeSpan? timeout = null)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        var err = new System.Text.StringBuilder();
+        var seen = new ManualResetEventSlim();
+        p.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (err) err.AppendLine(e.Data);
+            if (e.Data.Contains(ready, StringComparison.Ordinal)) seen.Set();
+        };
+        p.BeginErrorReadLine();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var limit = timeout ?? TimeSpan.FromMinutes(2);
+        if (!seen.Wait(limit)) { p.Kill(true); throw new TimeoutException($"'{ready}' never showed; stderr: {err}"); }
+        Thread.Sleep(500);
+        Process.Start("kill", new[] { "-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })!.WaitForExit();
+        if (!p.WaitForExit(limit)) { p.Kill(true); throw new TimeoutException("the game did not exit after the terminate signal"); }
+        p.WaitForExit();
+        lock (err) return new Result(p.ExitCode, stdout.Result, err.ToString());
+    }
+
     private static string Tail(Task<string> text) => text.IsCompleted ? text.Result[^Math.Min(2000, text.Result.Length)..] : "";
 
     /// <summary>A fresh temporary folder for one run's data and screenshots.</summary>

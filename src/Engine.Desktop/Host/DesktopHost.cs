@@ -24,7 +24,8 @@ public sealed class DesktopHost : IDisposable
     private readonly Queue<(double At, string File)> _screenshots;
     private bool _focused = true;
     private bool _minimized;
-    private bool _quitRequested;
+    private volatile bool _quitRequested;
+    private readonly Stopwatch _clock = new();
 
     public DesktopHost(Runtime runtime, DesktopOptions options)
     {
@@ -56,45 +57,48 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Asks the loop to end after the current frame.</summary>
+    /// <summary>Asks the loop to end after the current frame; safe to call from a signal handler's thread.</summary>
     public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Runs frames until the window closes or a limit is reached; sends the quit message at the end.</summary>
     public void Run()
     {
-        var clock = new Stopwatch();
         using var current = _runtime.MakeCurrent();
-        while (!_quitRequested)
-        {
-            clock.Restart();
-            if (_window.CloseRequested) break;
-            HandleWindowKeys();
-            ApplyArea();
-            HandleFocusAndMinimise();
-            if (_minimized)
-            {
-                // A minimised game is paused: no steps, just wait for the window to come back.
-                Raylib.BeginDrawing();
-                Raylib.EndDrawing();
-                continue;
-            }
-            BeforeStep?.Invoke(_runtime);
-            float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
-            Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
-            Raylib.BeginDrawing();
-            _runtime.Step(dt);
-            _surface.Present(_window.Area);
-            TakeDueScreenshots();
-            _audio?.Update();
-            Raylib.EndDrawing();
-            FramesRun++;
-            FrameEnded?.Invoke(clock.Elapsed.TotalSeconds);
-            if (_options.MaxFrames is { } max && FramesRun >= max) break;
-            if (_options.QuitAfterSeconds is { } secs && _runtime.Time.RealTime >= secs - 1e-9) break;
-            if (_options.Screenshots.Count > 0 && _screenshots.Count == 0 && _options.MaxFrames == null && _options.QuitAfterSeconds == null)
-                break;
-        }
+        while (RunFrame()) { }
         _runtime.SendApplicationQuit();
+    }
+
+    /// <summary>Runs one frame; false when the loop should end (window closed, quit asked, a limit reached).</summary>
+    public bool RunFrame()
+    {
+        using var current = _runtime.MakeCurrent();
+        if (_quitRequested || _window.CloseRequested) return false;
+        _clock.Restart();
+        HandleWindowKeys();
+        ApplyArea();
+        HandleFocusAndMinimise();
+        if (_minimized)
+        {
+            // A minimised game is paused: no steps, just wait for the window to come back.
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+            return true;
+        }
+        BeforeStep?.Invoke(_runtime);
+        float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
+        Raylib.BeginDrawing();
+        _runtime.Step(dt);
+        _surface.Present(_window.Area);
+        TakeDueScreenshots();
+        _audio?.Update();
+        Raylib.EndDrawing();
+        FramesRun++;
+        FrameEnded?.Invoke(_clock.Elapsed.TotalSeconds);
+        if (_options.MaxFrames is { } max && FramesRun >= max) return false;
+        if (_options.QuitAfterSeconds is { } secs && _runtime.Time.RealTime >= secs - 1e-9) return false;
+        if (_options.EndAfterLastScreenshot && _options.Screenshots.Count > 0 && _screenshots.Count == 0) return false;
+        return !_quitRequested;
     }
 
     private void DrawRuntime()

@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>Screenshots of the game area to save at given run times.</summary>
     public IReadOnlyList<(double AtSeconds, string File)> Screenshots { get; init; } = Array.Empty<(double, string)>();
 
+    /// <summary>End the run once the last screenshot is saved (runs that exist only to take them).</summary>
+    public bool EndAfterLastScreenshot { get; init; }
+
     /// <summary>Font used by texts that name none (a TTF path).</summary>
     public string? FallbackFont { get; init; }
 }

@@ -46,6 +46,18 @@ public static class DemoScene
         hair.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
 
         BuildPainting();
+        new Node("Launch Counter").AddComponent<LaunchCounter>();
+    }
+
+    /// <summary>Preference keys the demo keeps, so a test can see the store survive a close.</summary>
+    public const string LaunchesKey = "demo_launches", ClosesKey = "demo_closes";
+
+    /// <summary>Counts launches at start and clean closes at quit (the close count only lands if quitting flushes the store).</summary>
+    private sealed class LaunchCounter : Component
+    {
+        protected override void Start() => PlayerPrefs.SetInt(LaunchesKey, PlayerPrefs.GetInt(LaunchesKey) + 1);
+
+        protected override void OnApplicationQuit() => PlayerPrefs.SetInt(ClosesKey, PlayerPrefs.GetInt(ClosesKey) + 1);
     }
 
     private static void BuildPainting()

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Engine.Desktop;
+
+namespace RunwayRivals;
+
+/// <summary>
+/// The benchmark run: frames of a fixed scene drawn uncapped in the window, and the same number of
+/// frames of an empty scene as the floor, in one run; prints mean and 99th-percentile frame times and
+/// the process's peak memory.
+/// </summary>
+public static class BenchRunner
+{
+    private const int WarmupFrames = 60;
+    private const int MeasuredFrames = 600;
+
+    /// <summary>A named scene to measure.</summary>
+    public sealed record BenchScene(string Name, Action<Scene> Build);
+
+    public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output)
+    {
+        var all = new List<BenchScene> { new("empty frame", BuildEmpty) };
+        all.AddRange(scenes);
+        for (int i = 0; i < all.Count; i++) runtime.Scenes.Register(100 + i, all[i].Name, all[i].Build);
+
+        using var host = new DesktopHost(runtime, desktop with { Uncapped = true, FixedStep = true, MaxFrames = null, QuitAfterSeconds = null });
+        var times = new List<double>(MeasuredFrames);
+        host.FrameEnded += t => times.Add(t);
+        var results = new List<(string Name, double Mean, double P99)>();
+        for (int i = 0; i < all.Count; i++)
+        {
+            runtime.Scenes.LoadScene(100 + i);
+            for (int f = 0; f < WarmupFrames; f++) if (!host.RunFrame()) return 1;
+            times.Clear();
+            for (int f = 0; f < MeasuredFrames; f++) if (!host.RunFrame()) return 1;
+            results.Add((all[i].Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
+        }
+        runtime.SendApplicationQuit();
+
+        var inv = CultureInfo.InvariantCulture;
+        output.WriteLine($"bench: {MeasuredFrames} frames per scene after {WarmupFrames} warm-up frames, uncapped, window {desktop.WindowWidth}x{desktop.WindowHeight}");
+        foreach (var (name, mean, p99) in results)
+            output.WriteLine(string.Format(inv, "bench: {0,-22} frame time mean {1,7:0.000} ms   p99 {2,7:0.000} ms", name, mean, p99));
+        var floor = results[0];
+        foreach (var (name, _, p99) in results.Skip(1))
+            output.WriteLine(string.Format(inv, "bench: {0,-22} p99 is {1:0.00} x the empty frame's", name, p99 / floor.P99));
+        output.WriteLine(string.Format(inv, "bench: peak memory {0:0.0} MB", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
+        return 0;
+    }
+
+    private static void BuildEmpty(Scene scene)
+    {
+        var cam = new Node("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new System.Numerics.Vector3(0, 1, -10) };
+        cam.AddComponent<Camera>().OrthographicSize = 20;
+    }
+
+    /// <summary>The value below which the given share of the samples fall (nearest rank).</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double share)
+    {
+        if (samples.Count == 0) return 0;
+        var sorted = samples.OrderBy(x => x).ToArray();
+        int rank = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+}
