@@ -1,9 +1,215 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>Builds, each frame, the sorted list of what each camera sees.</summary>
+/// <summary>
+/// Builds, each frame after the late updates and the UI layout, the sorted list of what each
+/// camera sees; the backend draws <see cref="Frames"/>. Cameras with a render-texture target come
+/// first (the painting camera fills its texture before the screen samples it), then by depth.
+/// In the steady state (no change to the tree) building allocates nothing.
+/// </summary>
 public sealed class RenderWorld
 {
     private readonly Runtime _runtime;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Camera> _requested = new();
+    private readonly List<Camera> _frameCameras = new();
+    private readonly List<RenderFrame> _framePool = new();
+    private readonly List<RenderFrame> _frames = new();
+
+    // Drawables of the tree, in tree order; rebuilt only when the runtime's frame list changes.
+    private IReadOnlyList<Component>? _treeSnapshot;
+    private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<int> _rendererOrder = new();
+    private readonly List<SpriteMask> _masks = new();
+    private readonly List<ParticleSystem> _particleSystems = new();
+    private readonly List<int> _particleOrder = new();
+    private RendererState[] _rendererStates = Array.Empty<RendererState>();
+
+    private int _particleSeeds;
+
     internal RenderWorld(Runtime runtime) => _runtime = runtime;
-    internal void BuildLists() { }
+
+    /// <summary>What each camera draws this frame, in drawing order.</summary>
+    public IReadOnlyList<RenderFrame> Frames => _frames;
+
+    /// <summary>Frame number the lists were last built in (0 before the first build).</summary>
+    public int BuiltFrame { get; private set; }
+
+    /// <summary>Enabled cameras, in the order they were enabled.</summary>
+    internal IReadOnlyList<Camera> Cameras => _cameras;
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    internal void RequestRender(Camera camera)
+    {
+        if (!_requested.Contains(camera)) _requested.Add(camera);
+    }
+
+    /// <summary>A fresh seed for a particle system, so effects replay the same under one runtime seed.</summary>
+    internal int NextParticleSeed() => HashCode.Combine(_runtime.Random.Seed, ++_particleSeeds);
+
+    /// <summary>The frame for a camera this frame, or null when it draws nothing.</summary>
+    public RenderFrame? FrameOf(Camera camera)
+    {
+        for (int i = 0; i < _frames.Count; i++)
+            if (_frames[i].Camera == camera) return _frames[i];
+        return null;
+    }
+
+    internal void BuildLists()
+    {
+        BuiltFrame = _runtime.Time.FrameCount;
+        RefreshTree();
+        PrepareRenderers();
+        CollectCameras();
+
+        _frames.Clear();
+        for (int i = 0; i < _frameCameras.Count; i++)
+        {
+            var camera = _frameCameras[i];
+            if (_framePool.Count <= i) _framePool.Add(new RenderFrame());
+            var frame = _framePool[i];
+            float aspect = camera.TargetTexture != null
+                ? (float)camera.TargetTexture.Width / camera.TargetTexture.Height
+                : (float)_runtime.Screen.Width / _runtime.Screen.Height;
+            var view = camera.ComputeViewRect(aspect);
+            frame.Reset(camera, view, camera.RenderRequested);
+            Fill(frame, camera.CullingMask, view);
+            _frames.Add(frame);
+        }
+
+        for (int i = 0; i < _requested.Count; i++) _requested[i].ClearRenderRequest();
+        _requested.Clear();
+    }
+
+    private void RefreshTree()
+    {
+        var tree = _runtime.FrameList();
+        if (ReferenceEquals(tree, _treeSnapshot)) return;
+        _treeSnapshot = tree;
+        _renderers.Clear();
+        _rendererOrder.Clear();
+        _masks.Clear();
+        _particleSystems.Clear();
+        _particleOrder.Clear();
+        for (int i = 0; i < tree.Count; i++)
+        {
+            switch (tree[i])
+            {
+                case SpriteRenderer r: _renderers.Add(r); _rendererOrder.Add(i); break;
+                case SpriteMask m: _masks.Add(m); break;
+                case ParticleSystem p: _particleSystems.Add(p); _particleOrder.Add(i); break;
+            }
+        }
+        if (_rendererStates.Length < _renderers.Count)
+            _rendererStates = new RendererState[Math.Max(_renderers.Count, _rendererStates.Length * 2)];
+    }
+
+    // World matrices and bounds are worked out once per renderer, not once per camera.
+    private void PrepareRenderers()
+    {
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            ref var s = ref _rendererStates[i];
+            s.Visible = r.IsActiveAndEnabled && r.Sprite != null && r.Color.A > 0;
+            if (!s.Visible) continue;
+            s.World = r.Node.WorldMatrix;
+            s.Bounds = SpriteBounds.Transform(SpriteBounds.Local(r.Sprite!, r.FlipX, r.FlipY), s.World);
+            s.Layer = r.Node.Layer;
+        }
+    }
+
+    // Render-texture cameras first, then by depth, then in the order they were enabled;
+    // a disabled camera asked to render joins after the enabled ones of its kind and depth.
+    private void CollectCameras()
+    {
+        _frameCameras.Clear();
+        for (int i = 0; i < _cameras.Count; i++)
+            if (_cameras[i].IsActiveAndEnabled) InsertSorted(_cameras[i]);
+        for (int i = 0; i < _requested.Count; i++)
+        {
+            var c = _requested[i];
+            if (!c.IsDestroyed && !_frameCameras.Contains(c)) InsertSorted(c);
+        }
+    }
+
+    private void InsertSorted(Camera camera)
+    {
+        int at = _frameCameras.Count;
+        while (at > 0 && DrawsAfter(_frameCameras[at - 1], camera)) at--;
+        _frameCameras.Insert(at, camera);
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        bool aTexture = a.TargetTexture != null, bTexture = b.TargetTexture != null;
+        if (aTexture != bTexture) return bTexture;
+        return a.Depth > b.Depth;
+    }
+
+    private void Fill(RenderFrame frame, int cullingMask, Rect view)
+    {
+        var entries = frame.EntryList;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            ref var s = ref _rendererStates[i];
+            if (!s.Visible || !Layers.MaskContains(cullingMask, s.Layer) || !s.Bounds.Overlaps(view)) continue;
+            var r = _renderers[i];
+            entries.Add(new RenderEntry(r, null, -1, r.Sprite!, s.World, s.Bounds, r.Color, r.Material,
+                                        r.MaskInteraction, r.FlipX, r.FlipY, r.SortingLayer, r.SortingOrder,
+                                        _rendererOrder[i]));
+        }
+        for (int i = 0; i < _particleSystems.Count; i++)
+            AddParticles(entries, _particleSystems[i], _particleOrder[i], cullingMask, view);
+        entries.Sort(RenderEntry.DrawOrder);
+
+        for (int i = 0; i < _masks.Count; i++)
+        {
+            var m = _masks[i];
+            if (!m.IsActiveAndEnabled || m.Sprite == null || !Layers.MaskContains(cullingMask, m.Node.Layer)) continue;
+            var world = m.Node.WorldMatrix;
+            var bounds = SpriteBounds.Transform(m.Sprite.LocalBounds, world);
+            if (bounds.Overlaps(view)) frame.MaskList.Add(new MaskEntry(m, world, bounds));
+        }
+    }
+
+    private static void AddParticles(List<RenderEntry> entries, ParticleSystem ps, int treeOrder, int cullingMask, Rect view)
+    {
+        var sprite = ps.Sprite;
+        if (sprite == null || ps.ParticleCount == 0 || !ps.IsActiveAndEnabled
+            || !Layers.MaskContains(cullingMask, ps.Node.Layer)) return;
+        var size = sprite.WorldSize;
+        float longest = MathF.Max(size.X, size.Y);
+        if (!(longest > 0)) return;
+        var particles = ps.Particles;
+        for (int k = 0; k < particles.Length; k++)
+        {
+            ref readonly var p = ref particles[k];
+            if (p.Color.A <= 0 || p.Size <= 0) continue;
+            var world = ps.ToWorld(p.Position);
+            float scale = p.Size / longest;
+            var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(p.Rotation * MathUtil.Deg2Rad)
+                         * Matrix4x4.CreateTranslation(world);
+            var bounds = SpriteBounds.Transform(sprite.LocalBounds, matrix);
+            if (!bounds.Overlaps(view)) continue;
+            entries.Add(new RenderEntry(null, ps, k, sprite, matrix, bounds, p.Color, ps.Material,
+                                        SpriteMaskInteraction.None, false, false, ps.SortingLayer, ps.SortingOrder,
+                                        treeOrder));
+        }
+    }
+
+    private struct RendererState
+    {
+        public bool Visible;
+        public int Layer;
+        public Matrix4x4 World;
+        public Rect Bounds;
+    }
 }
