@@ -1,0 +1,176 @@
+using System.Collections;
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The makeup painter: one painting camera draws brush strokes into a paint texture per brush type,
+/// which the brush's makeup material uses as its reveal mask. This holds what the doll needs when a
+/// makeup item goes on: the brush materials, the paint texture set-up and the item camera's layer.
+/// </summary>
+public sealed class DrawManager : Singleton<DrawManager>
+{
+    /// <summary>Texture property of a makeup material: where the paint texture has paint, the makeup shows.</summary>
+    public const string DRAW_TEX = "_DrawTex";
+
+    /// <summary>Second texture property of a makeup material.</summary>
+    public const string SAVED_TEX = "_SavedTex";
+
+    /// <summary>Side in pixels of the paint textures made when the scene supplies none.</summary>
+    public const int PAINT_TEXTURE_SIZE = 512;
+
+    // The painting camera sees a square of the smaller sprite side: half of it in pixels, at 100 pixels per unit.
+    private const float ORTHOGRAPHIC_PER_PIXEL = 0.005f;
+    private const float PAINT_CAMERA_Z = -10f;
+
+    internal Camera? _cameraMakeUp;
+    internal Camera? _cameraItem;
+    internal Material[] _listMaterialMakeUp = [];
+
+    /// <summary>The material of the brush type being painted; null when nothing is being painted.</summary>
+    public Material? MaterialSelected;
+
+    private ItemSO? _itemSelected;
+    private ItemModel? _itemModelSelected;
+    internal Texture? _blank;
+    internal RenderTexture[] _textures = [];
+
+    /// <summary>The paint texture the painting camera targets now.</summary>
+    public RenderTexture? tempTex;
+
+    /// <summary>Width in pixels of the painted item's first sprite; 0 until a first item is set up.</summary>
+    public int width;
+
+    /// <summary>Height in pixels of the painted item's first sprite; 0 until a first item is set up.</summary>
+    public int height;
+
+    /// <summary>The makeup item being painted.</summary>
+    public ItemSO? ItemSelected => _itemSelected;
+
+    /// <summary>The doll's visual of the item being painted.</summary>
+    public ItemModel? ItemModelSelected => _itemModelSelected;
+
+    /// <summary>The brush materials, indexed by brush type.</summary>
+    public IReadOnlyList<Material> ListMaterialMakeUp => _listMaterialMakeUp;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MakeUpLayers.Register();
+        // A scene that wires its own materials and textures keeps them; otherwise one of each per brush.
+        if (_listMaterialMakeUp.Length == 0) _listMaterialMakeUp = CreateMaterials();
+        if (_textures.Length == 0) _textures = CreatePaintTextures();
+    }
+
+    /// <summary>The brush material of a brush type, or null for NONE.</summary>
+    public Material? GetMaterialMakeUp(BRUSH_TYPE brushType)
+    {
+        int index = (int)brushType;
+        return index >= 0 && index < _listMaterialMakeUp.Length ? _listMaterialMakeUp[index] : null;
+    }
+
+    /// <summary>Prepares painting for a makeup item just put on the doll, then runs the callback.</summary>
+    public void SetDataDraw(ItemSO item, ItemModel itemModel, Action? callback) => SetUpPaint(item, itemModel, callback);
+
+    /// <summary>The same set-up, for a makeup item replacing another in the catalog being chosen from.</summary>
+    public void ClearTexAndApply(ItemSO item, ItemModel itemModel, Action? callback) => SetUpPaint(item, itemModel, callback);
+
+    /// <summary>Points the painting camera at the selected item's paint texture and wipes it, then runs the callback.</summary>
+    public void ClearTex(Action? callback)
+    {
+        var item = _itemSelected;
+        var visual = _itemModelSelected;
+        var sprite = item?.MainSprite;
+        if (item != null && visual != null && !visual.IsDestroyed && sprite != null)
+        {
+            width = (int)sprite.Rect.Width;
+            height = (int)sprite.Rect.Height;
+            ResetCamera();
+            int brush = (int)(item.Catalog?.BrushType ?? BRUSH_TYPE.NONE);
+            tempTex = brush >= 0 && brush < _textures.Length ? _textures[brush] : null;
+            tempTex?.Release();
+            if (_cameraMakeUp != null)
+            {
+                _cameraMakeUp.TargetTexture = tempTex;
+                float size = Math.Min(width, height) * ORTHOGRAPHIC_PER_PIXEL * DollScaleX(visual);
+                if (size > 0f) _cameraMakeUp.OrthographicSize = size;
+                var at = visual.Node.Position;
+                _cameraMakeUp.Node.Position = new System.Numerics.Vector3(at.X, at.Y, PAINT_CAMERA_Z);
+            }
+            var material = brush >= 0 && brush < _listMaterialMakeUp.Length ? _listMaterialMakeUp[brush] : null;
+            material?.SetTexture(DRAW_TEX, tempTex);
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>Starts the wipe: the painting camera clears this frame and from the next frame only adds.</summary>
+    public void ResetCamera()
+    {
+        if (_cameraMakeUp == null) return;
+        StartCoroutine(ResetCam(_cameraMakeUp));
+    }
+
+    /// <summary>Makes the item camera see only the makeup layer given; layers other than 7 to 10 change nothing.</summary>
+    public void ResetLayerCamera(int layer)
+    {
+        var name = MakeUpLayers.NameOf(layer);
+        if (name == null || _cameraItem == null) return;
+        _cameraItem.CullingMask = Layers.GetMask(name);
+    }
+
+    private void SetUpPaint(ItemSO item, ItemModel itemModel, Action? callback)
+    {
+        var catalog = item.Catalog;
+        if (catalog == null || catalog.StepCatalog != STEP_CATALOG.MAKE_UP || catalog.BrushType == BRUSH_TYPE.NONE)
+        {
+            callback?.Invoke();
+            return;
+        }
+        if (item.ItemID != 0)
+        {
+            _itemSelected = item;
+            _itemModelSelected = itemModel;
+        }
+        var brushType = catalog.BrushType;
+        ClearTex(() =>
+        {
+            MaterialSelected = GetMaterialMakeUp(brushType);
+            callback?.Invoke();
+        });
+    }
+
+    private static IEnumerator ResetCam(Camera camera)
+    {
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        yield return WaitForEndOfFrame.Instance;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+    }
+
+    // The painted doll is the player's; a visual on another doll is framed by its own doll's scale.
+    private static float DollScaleX(ItemModel visual)
+    {
+        var doll = Gameplay.Instance?.Model ?? visual.Node.GetComponentInParent<ModelController>();
+        return doll != null && !doll.IsDestroyed ? doll.Node.LocalScale.X : 1f;
+    }
+
+    private static Material[] CreateMaterials()
+    {
+        var materials = new Material[4];
+        for (int i = 0; i < materials.Length; i++)
+        {
+            var material = new Material(Material.MakeupShader, ((BRUSH_TYPE)i).ToString());
+            material.SetTexture(DRAW_TEX, null);
+            material.SetTexture(SAVED_TEX, null);
+            materials[i] = material;
+        }
+        return materials;
+    }
+
+    private static RenderTexture[] CreatePaintTextures()
+    {
+        var textures = new RenderTexture[4];
+        for (int i = 0; i < textures.Length; i++)
+            textures[i] = new RenderTexture(PAINT_TEXTURE_SIZE, PAINT_TEXTURE_SIZE, "Paint_" + (BRUSH_TYPE)i);
+        return textures;
+    }
+}

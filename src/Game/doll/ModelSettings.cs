@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The content a doll template is built from: body and hand sprites per doll model, the player's default
+/// items and the sprites of the doll's effects. The scene builder fills it from the content; tests from fixtures.
+/// </summary>
+public sealed record ModelSettings
+{
+    /// <summary>Body sprite per doll model id; entry 0 is the body a new doll shows.</summary>
+    public IReadOnlyList<Sprite?> BodySprites { get; init; } = [];
+
+    /// <summary>Hand sprite per doll model id; entry 0 is the hand a new doll shows.</summary>
+    public IReadOnlyList<Sprite?> HandSprites { get; init; } = [];
+
+    /// <summary>The top a player's doll starts with.</summary>
+    public ItemSO? UpperDefault { get; init; }
+
+    /// <summary>The bottom a player's doll starts with.</summary>
+    public ItemSO? LowerDefault { get; init; }
+
+    /// <summary>The hair a player's doll starts with.</summary>
+    public ItemSO? HairDefault { get; init; }
+
+    /// <summary>The particle of sparkles and of the shuffle and reward bursts.</summary>
+    public Sprite? Sparkle { get; init; }
+
+    /// <summary>The glowing particle that flies to the score frame.</summary>
+    public Sprite? ScoreParticle { get; init; }
+
+    /// <summary>The dashed guide line the tutorial shows on the face.</summary>
+    public Sprite? Dashline { get; init; }
+}
