@@ -7,6 +7,9 @@ public interface IFontMetrics
 {
     /// <summary>Size in pixels of a single line of text at the given font size.</summary>
     Vector2 Measure(Font font, string text, float fontSize);
+
+    /// <summary>Height of one line at the given font size (the distance between lines at line spacing 1).</summary>
+    float LineHeight(Font font, float fontSize) => Measure(font, "A", fontSize).Y;
 }
 
 /// <summary>A TrueType font file. Headless, text is measured with a fixed average advance.</summary>
@@ -21,6 +24,9 @@ public sealed class Font(string name, string filePath)
     /// <summary>Metrics used for layout; replaced by the backend when a window exists.</summary>
     public static IFontMetrics Metrics { get; set; } = new ApproximateFontMetrics();
 
+    /// <summary>The font of texts that name none; the backend draws it with its default face.</summary>
+    public static Font Default { get; } = new("Default", "");
+
     public Vector2 Measure(string text, float fontSize) => Metrics.Measure(this, text, fontSize);
 }
 
@@ -29,4 +35,6 @@ public sealed class ApproximateFontMetrics : IFontMetrics
 {
     public Vector2 Measure(Font font, string text, float fontSize) =>
         new(text.Normalize().Length * fontSize * 0.55f, fontSize * 1.2f);
+
+    public float LineHeight(Font font, float fontSize) => fontSize * 1.2f;
 }

@@ -1,0 +1,25 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>The ordered commands of one canvas; the list is reused from frame to frame.</summary>
+public sealed class DrawList : IReadOnlyList<UIDrawCommand>
+{
+    private readonly List<UIDrawCommand> _commands = new(64);
+
+    public int Count => _commands.Count;
+
+    public UIDrawCommand this[int index] => _commands[index];
+
+    /// <summary>The commands without copying, for the backend's paint loop.</summary>
+    public ReadOnlySpan<UIDrawCommand> AsSpan() => CollectionsMarshal.AsSpan(_commands);
+
+    internal void Clear() => _commands.Clear();
+
+    internal void Add(in UIDrawCommand command) => _commands.Add(command);
+
+    public IEnumerator<UIDrawCommand> GetEnumerator() => _commands.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}
