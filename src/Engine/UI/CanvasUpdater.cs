@@ -69,10 +69,11 @@ internal sealed class CanvasUpdater
                     break;
                 case RectMask2D { Enabled: true }: clips = true; break;
                 case Mask { Enabled: true } mask: clips = true; hideOwnGraphic |= !mask.ShowMaskGraphic; break;
-                case ScrollRect { Enabled: true, Viewport: null }: clips = true; break;
+                case ScrollRect { Viewport: null }: clips = true; break;
             }
         }
-        if (rt?.ClippingScrollRect is { IsActiveAndEnabled: true }) clips = true;
+        // A viewport clips even while its scroll view is switched off, so the content never spills out.
+        if (rt?.ClippingScrollRect is { IsDestroyed: false }) clips = true;
 
         Rect rect;
         Matrix3x2 m;

@@ -9,6 +9,7 @@ public sealed partial class EventSystem
     private readonly PointerEventData _pointer = new();
     private Node? _hovered;
     private Node? _pressed;
+    private Node? _clickTarget;
     private Node? _dragged;
     private bool _dragging;
     private bool _pressActive;
@@ -53,9 +54,9 @@ public sealed partial class EventSystem
         // Pressing anything that is not the selection (or nothing) ends the selection: a field loses focus.
         if (FindHandler<ISelectHandler>(hit) != CurrentSelected) SetSelected(null);
 
-        var pressed = ExecuteUpwards<IPointerDownHandler>(hit, static (h, d) => h.OnPointerDown(d));
-        _pressed = pressed ?? FindHandler<IPointerClickHandler>(hit);
-        _pointer.PointerPress = _pressed;
+        _pressed = ExecuteUpwards<IPointerDownHandler>(hit, static (h, d) => h.OnPointerDown(d));
+        _clickTarget = FindHandler<IPointerClickHandler>(hit);
+        _pointer.PointerPress = _clickTarget ?? _pressed;
 
         _dragged = FindHandler<IDragHandler>(hit);
         _pointer.PointerDrag = _dragged;
@@ -79,8 +80,12 @@ public sealed partial class EventSystem
             if (_pressed != null && _pressed != _dragged)
             {
                 Execute<IPointerUpHandler>(_pressed, static (h, d) => h.OnPointerUp(d), _pointer);
-                _pointer.EligibleForClick = false;
                 _pressed = null;
+            }
+            if (_clickTarget != _dragged)
+            {
+                _pointer.EligibleForClick = false;
+                _clickTarget = null;
                 _pointer.PointerPress = null;
             }
         }
@@ -89,18 +94,16 @@ public sealed partial class EventSystem
 
     private void Release(RaycastResult top)
     {
-        var pressed = _pressed;
-        if (pressed != null)
-        {
-            Execute<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d), _pointer);
-            if (_pointer.EligibleForClick && FindHandler<IPointerClickHandler>(top.Node) == pressed)
-                Execute<IPointerClickHandler>(pressed, static (h, d) => h.OnPointerClick(d), _pointer);
-        }
+        if (_pressed != null) Execute<IPointerUpHandler>(_pressed, static (h, d) => h.OnPointerUp(d), _pointer);
+        var click = _clickTarget;
+        if (click != null && _pointer.EligibleForClick && FindHandler<IPointerClickHandler>(top.Node) == click)
+            Execute<IPointerClickHandler>(click, static (h, d) => h.OnPointerClick(d), _pointer);
         if (_dragging && _dragged != null)
             Execute<IEndDragHandler>(_dragged, static (h, d) => h.OnEndDrag(d), _pointer);
 
         _pressActive = false;
         _pressed = null;
+        _clickTarget = null;
         _dragged = null;
         _dragging = false;
         _pointer.PointerPress = null;

@@ -128,7 +128,7 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     private static float Span(int cells, float cell, float spacing) => cells <= 0 ? 0 : cells * cell + (cells - 1) * spacing;
 
-    private static int CeilDiv(int a, int b) => b <= 0 ? a : (a + b - 1) / b;
+    private static int CeilDiv(int a, int b) => a <= 0 ? 0 : b <= 0 ? a : 1 + (a - 1) / b;
 
     private static int CellsThatFit(float space, float cell, float spacing) =>
         cell + spacing <= 0 ? int.MaxValue : Math.Max(1, (int)MathF.Floor((space + spacing + 0.001f) / (cell + spacing)));

@@ -85,7 +85,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             {
                 var child = RectChildren[i];
                 ChildSizes(child, axis, out var cMin, out var cPref, out var cFlex);
-                float space = Math.Clamp(inner, cMin, cFlex > 0 ? size : cPref);
+                // Never below the child's minimum, even when the group is too small for it.
+                float space = MathF.Max(cMin, MathF.Min(inner, cFlex > 0 ? size : cPref));
                 float start = StartOffset(axis, space, rect);
                 if (control) PlaceChild(child, axis, start, space, rect);
                 else
