@@ -19,6 +19,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Listeners called on each click.</summary>
     public UIEvent OnClick { get; } = new();
 
+    /// <summary>How the state shows: a tint of the target graphic, or nothing.</summary>
     public TransitionMode Transition { get; set; } = TransitionMode.ColorTint;
 
     /// <summary>The graphic tinted for the state; the node's own graphic unless set.</summary>
@@ -33,9 +34,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
+    /// <summary>Tint while idle.</summary>
     public Color NormalColor { get; set; } = Color.White;
+    /// <summary>Tint while the pointer is over the button.</summary>
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f, 1f);
+    /// <summary>Tint while pressed with the pointer over it.</summary>
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    /// <summary>Tint while the button cannot be used.</summary>
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     /// <summary>The pointer went down on the button and has not been released.</summary>
@@ -73,14 +78,18 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (IsActiveAndEnabled && IsInteractable()) OnClick.Invoke();
     }
 
+    /// <summary>Marks the button pressed.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
         if (IsInteractable()) IsPressed = true;
     }
 
+    /// <summary>Ends the pressed state.</summary>
     public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
 
+    /// <summary>Marks the button hovered.</summary>
     public void OnPointerEnter(PointerEventData eventData) => IsHovered = true;
 
+    /// <summary>Ends the hovered state.</summary>
     public void OnPointerExit(PointerEventData eventData) => IsHovered = false;
 }

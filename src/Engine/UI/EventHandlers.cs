@@ -2,7 +2,8 @@ namespace Engine;
 
 // Components implement these to receive pointer events. An event goes to the first node, from the
 // element hit up through its ancestors, that has an enabled component implementing the interface;
-// every such component on that node receives it.
+// every such component on that node receives it. A click goes to the click handler found at the
+// press, when the release finds the same one and no drag elsewhere took the pointer.
 
 /// <summary>The pointer went down over the element.</summary>
 public interface IPointerDownHandler { void OnPointerDown(PointerEventData eventData); }

@@ -19,8 +19,11 @@ public sealed class Image : Graphic, ILayoutElement
 
     private float _fillAmount = 1f;
 
+    /// <summary>The picture; none draws a plain colour quad.</summary>
     public Sprite? Sprite { get; set; }
+    /// <summary>Stretched, nine-sliced or filled.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
+    /// <summary>How a filled image reveals itself.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
     /// <summary>Start of the fill: an <see cref="OriginHorizontal"/>, <see cref="OriginVertical"/> or <see cref="Origin360"/> value.</summary>
@@ -52,12 +55,19 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     // ---- layout element: the native size (the border for sliced images) ----
+    /// <summary>Layout minimum: the border of a sliced sprite, else 0.</summary>
     public float MinWidth => Type == ImageType.Sliced ? BorderSize.X : 0;
+    /// <summary>Layout preference: the native size (the border for sliced sprites).</summary>
     public float PreferredWidth => Type == ImageType.Sliced ? BorderSize.X : NativeSize.X;
+    /// <summary>No opinion.</summary>
     public float FlexibleWidth => -1;
+    /// <summary>Layout minimum: the border of a sliced sprite, else 0.</summary>
     public float MinHeight => Type == ImageType.Sliced ? BorderSize.Y : 0;
+    /// <summary>Layout preference: the native size (the border for sliced sprites).</summary>
     public float PreferredHeight => Type == ImageType.Sliced ? BorderSize.Y : NativeSize.Y;
+    /// <summary>No opinion.</summary>
     public float FlexibleHeight => -1;
+    /// <summary>Below layout elements.</summary>
     public int LayoutPriority => 0;
 
     private Vector2 BorderSize => Sprite == null

@@ -25,6 +25,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>When false a press does not focus the field.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>The field is being edited.</summary>
@@ -67,11 +68,13 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
         else EndEdit();
     }
 
+    /// <summary>Focuses the field.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
         if (Interactable && CanvasGroup.AllowsInteraction(Node)) Runtime.Current?.EventSystem.SetSelected(Node);
     }
 
+    /// <summary>Starts an edit: the caret goes to the end.</summary>
     public void OnSelect()
     {
         if (IsFocused) return;
@@ -82,6 +85,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
         UpdateDisplay();
     }
 
+    /// <summary>Ends the edit.</summary>
     public void OnDeselect() => EndEdit();
 
     protected internal override void OnEnable() => UpdateDisplay();

@@ -20,7 +20,7 @@ public sealed class PointerEventData
     /// <summary>What the pointer hits now.</summary>
     public RaycastResult PointerCurrentRaycast { get; internal set; }
 
-    /// <summary>The node that received the press (and may receive the click).</summary>
+    /// <summary>The node that will get the click if the release lands on it (else the one that got the press).</summary>
     public Node? PointerPress { get; internal set; }
 
     /// <summary>The node that receives drag events.</summary>

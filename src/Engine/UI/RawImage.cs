@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>Draws a texture (a picture or a render texture) with a UV rectangle; a plain colour quad without one.</summary>
 public sealed class RawImage : Graphic
 {
+    /// <summary>A picture or a render texture; none draws a plain colour quad.</summary>
     public Texture? Texture { get; set; }
 
     /// <summary>Normalised part of the texture shown, (0, 0, 1, 1) the whole texture.</summary>

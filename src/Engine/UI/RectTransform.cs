@@ -20,8 +20,11 @@ public sealed class RectTransform : Component
     private Vector2 _anchorMax = new(0.5f);
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(100f);
-    // The anchor reference point last applied to the node's local position.
+    // The anchor reference point last applied to the node's local position, the parent it was
+    // computed under and the local position seen then (to tell how a re-parenting was done).
     private Vector2 _reference;
+    private Node? _referenceParent;
+    private Vector3 _referenceLocal;
 
     /// <summary>Set by a scroll view whose viewport this is: the node then clips its children.</summary>
     internal ScrollRect? ClippingScrollRect { get; set; }
@@ -33,7 +36,12 @@ public sealed class RectTransform : Component
         return node.AddComponent<RectTransform>();
     }
 
-    internal override void OnAdded() => _reference = AnchorReference(ParentRect());
+    internal override void OnAdded()
+    {
+        _reference = AnchorReference(ParentRect());
+        _referenceParent = Node.Parent;
+        _referenceLocal = Node.LocalPosition;
+    }
 
     /// <summary>Lower-left anchor, normalised in the parent's rectangle.</summary>
     public Vector2 AnchorMin { get => _anchorMin; set => _anchorMin = value; }
@@ -60,7 +68,7 @@ public sealed class RectTransform : Component
         {
             Sync();
             var lp = Node.LocalPosition;
-            Node.LocalPosition = new Vector3(_reference.X + value.X, _reference.Y + value.Y, lp.Z);
+            Node.LocalPosition = _referenceLocal = new Vector3(_reference.X + value.X, _reference.Y + value.Y, lp.Z);
         }
     }
 
@@ -218,14 +226,28 @@ public sealed class RectTransform : Component
         return prt != null ? prt.ComputeRect() : default;
     }
 
-    /// <summary>Moves the local position along with the anchor reference point, keeping the anchored position.</summary>
+    /// <summary>
+    /// Moves the local position along with the anchor reference point, keeping the anchored position.
+    /// After a re-parenting that kept the world position (the local position changed with it), the
+    /// new local position stands and the anchored position follows from it instead.
+    /// </summary>
     internal void SyncWith(Rect parentRect)
     {
         var r = AnchorReference(parentRect);
-        if (r == _reference) return;
         var lp = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(lp.X + r.X - _reference.X, lp.Y + r.Y - _reference.Y, lp.Z);
-        _reference = r;
+        if (Node.Parent != _referenceParent)
+        {
+            bool keptWorld = lp != _referenceLocal;
+            _referenceParent = Node.Parent;
+            if (keptWorld) _reference = r;
+        }
+        if (r != _reference)
+        {
+            lp = new Vector3(lp.X + r.X - _reference.X, lp.Y + r.Y - _reference.Y, lp.Z);
+            Node.LocalPosition = lp;
+            _reference = r;
+        }
+        _referenceLocal = lp;
     }
 
     private void Sync()
@@ -264,7 +286,7 @@ public sealed class RectTransform : Component
             anchored.Y = fromEnd ? -inset - size * (1 - _pivot.Y) : inset + size * _pivot.Y;
         }
         _reference = AnchorReference(parentRect);
-        Node.LocalPosition = new Vector3(_reference.X + anchored.X, _reference.Y + anchored.Y, lp.Z);
+        Node.LocalPosition = _referenceLocal = new Vector3(_reference.X + anchored.X, _reference.Y + anchored.Y, lp.Z);
     }
 
     /// <summary>Local-to-parent 2D matrix of a node: scale, rotation about z, translation.</summary>

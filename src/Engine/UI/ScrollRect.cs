@@ -41,13 +41,17 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool Horizontal { get; set; } = true;
+    /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get; set; } = true;
+    /// <summary>What happens at the edges.</summary>
     public MovementType Movement { get; set; } = MovementType.Elastic;
 
     /// <summary>Seconds the elastic spring takes to pull the content back.</summary>
     public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>Whether the content glides on after a drag.</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of the speed kept after one second of gliding.</summary>
@@ -119,8 +123,10 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     // ---- pointer ----
 
+    /// <summary>A press stops any gliding.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
+    /// <summary>Starts moving the content with the pointer.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (Content == null || !ViewRect.ScreenPointToLocal(eventData.Position, out _pointerStart)) return;
@@ -129,6 +135,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         IsDragging = true;
     }
 
+    /// <summary>Moves the content with the pointer (with resistance past an elastic edge).</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!IsDragging || Content == null || !ViewRect.ScreenPointToLocal(eventData.Position, out var local)) return;
@@ -144,6 +151,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <summary>Lets go of the content.</summary>
     public void OnEndDrag(PointerEventData eventData) => IsDragging = false;
 
     /// <summary>Wheel up shows what is above (or, for a horizontal-only view, what is to the left).</summary>

@@ -34,14 +34,19 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Distance between lines as a multiple of the line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
+    /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    /// <summary>Wrap lines at the width or let them run on.</summary>
     public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    /// <summary>Drop lines below the rectangle or let them run on.</summary>
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
     /// <summary>Use the largest size between the min and max at which the text fits its rectangle.</summary>
     public bool BestFit { get; set; }
 
+    /// <summary>Smallest size best fit may use.</summary>
     public int BestFitMinSize { get; set; } = 10;
+    /// <summary>Largest size best fit may use.</summary>
     public int BestFitMaxSize { get; set; } = 40;
 
     /// <summary>The lines as laid out in the current rectangle.</summary>
@@ -56,10 +61,15 @@ public sealed class Text : Graphic, ILayoutElement
     internal bool CaretVisible { get; set; }
 
     // ---- layout element ----
+    /// <summary>No minimum.</summary>
     public float MinWidth => 0;
+    /// <summary>No minimum.</summary>
     public float MinHeight => 0;
+    /// <summary>No opinion.</summary>
     public float FlexibleWidth => -1;
+    /// <summary>No opinion.</summary>
     public float FlexibleHeight => -1;
+    /// <summary>Below layout elements.</summary>
     public int LayoutPriority => 0;
 
     /// <summary>Width of the widest line without wrapping.</summary>

@@ -24,6 +24,7 @@ public enum UIDrawKind
 /// </summary>
 public readonly struct UIDrawCommand
 {
+    /// <summary>What to paint.</summary>
     public UIDrawKind Kind { get; init; }
 
     /// <summary>The graphic that produced the command (null for clip commands).</summary>
@@ -35,38 +36,51 @@ public readonly struct UIDrawCommand
     /// <summary>Degrees counter-clockwise on screen about the centre of ScreenRect.</summary>
     public float Rotation { get; init; }
 
+    /// <summary>Mirror left to right (a negative x scale).</summary>
     public bool FlipX { get; init; }
+    /// <summary>Mirror top to bottom (a negative y scale).</summary>
     public bool FlipY { get; init; }
 
     /// <summary>Tint with alpha multiplied by the canvas groups above.</summary>
     public Color Color { get; init; }
 
+    /// <summary>Material to draw with, when the graphic has one.</summary>
     public Material? Material { get; init; }
 
     // ---- images ----
+    /// <summary>The sprite, or null for a plain colour quad.</summary>
     public Sprite? Sprite { get; init; }
+    /// <summary>Stretched, nine-sliced or filled.</summary>
     public ImageType ImageType { get; init; }
+    /// <summary>How a filled image is revealed.</summary>
     public FillMethod FillMethod { get; init; }
+    /// <summary>Where the fill starts (see Image.OriginHorizontal, OriginVertical, Origin360).</summary>
     public int FillOrigin { get; init; }
+    /// <summary>Revealed part of a filled image, 0..1 (1 for other types).</summary>
     public float FillAmount { get; init; }
+    /// <summary>Direction of a radial fill.</summary>
     public bool FillClockwise { get; init; }
 
     /// <summary>Nine-slice border in screen pixels (left, bottom, right, top) for sliced images.</summary>
     public Vector4 Border { get; init; }
 
     // ---- raw images ----
+    /// <summary>The texture of a raw image, or null for a plain colour quad.</summary>
     public Texture? Texture { get; init; }
 
     /// <summary>Normalised texture rectangle, (0, 0, 1, 1) the whole texture, y up from the bottom.</summary>
     public Rect UvRect { get; init; }
 
     // ---- text ----
+    /// <summary>The whole string (NFC).</summary>
     public string? Text { get; init; }
+    /// <summary>The font to draw with.</summary>
     public Font? Font { get; init; }
 
     /// <summary>Font size in screen pixels.</summary>
     public float FontSize { get; init; }
 
+    /// <summary>The alignment the lines were placed with.</summary>
     public TextAnchor Alignment { get; init; }
 
     /// <summary>Line height in screen pixels.</summary>
@@ -79,7 +93,9 @@ public readonly struct UIDrawCommand
     public Vector2 PixelScale { get; init; }
 
     // ---- clipping ----
+    /// <summary>The clip rectangle in screen pixels.</summary>
     public Rect ClipRect { get; init; }
+    /// <summary>Whether a clip applies after this command (for a pop: whether an outer clip remains).</summary>
     public bool HasClip { get; init; }
 
     public override string ToString() => Kind switch

@@ -6,8 +6,10 @@ public sealed class UIEvent
     private readonly List<Action> _listeners = new();
     private Action[]? _snapshot;
 
+    /// <summary>Number of registered listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before.</summary>
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -21,6 +23,7 @@ public sealed class UIEvent
         if (_listeners.Remove(listener)) _snapshot = null;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();
@@ -41,8 +44,10 @@ public sealed class UIEvent<T>
     private readonly List<Action<T>> _listeners = new();
     private Action<T>[]? _snapshot;
 
+    /// <summary>Number of registered listeners.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before.</summary>
     public void AddListener(Action<T> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -56,6 +61,7 @@ public sealed class UIEvent<T>
         if (_listeners.Remove(listener)) _snapshot = null;
     }
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();

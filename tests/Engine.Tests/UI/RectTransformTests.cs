@@ -68,6 +68,22 @@ public class RectTransformTests : UiFixture
     }
 
     [Fact]
+    public void Reparenting_that_keeps_the_world_position_keeps_the_element_in_place()
+    {
+        var a = Box("a", null, 100, 100, 200, 200);
+        var b = Box("b", null, 400, 600, 200, 200);
+        var coin = RectTransform.Create("coin", a.Node);
+        coin.SizeDelta = new Vector2(20, 20);
+        coin.AnchoredPosition = new Vector2(30, 40);
+        Host.Step();
+        var before = coin.GetScreenRect();
+
+        coin.Node.SetParent(b.Node);
+        AssertRect(before, coin.GetScreenRect());
+        Assert.Equal(new Vector2(30 - 300, 40 - 500), coin.AnchoredPosition);
+    }
+
+    [Fact]
     public void Moving_the_node_moves_the_anchored_position()
     {
         var rt = Box("b", null, 50, 60, 10, 10);

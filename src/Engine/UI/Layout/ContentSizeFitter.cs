@@ -6,9 +6,12 @@ public sealed class ContentSizeFitter : Component
     /// <summary>How one axis is sized.</summary>
     public enum FitMode { Unconstrained, MinSize, PreferredSize }
 
+    /// <summary>How the width is set.</summary>
     public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    /// <summary>How the height is set.</summary>
     public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
 
+    /// <summary>The rectangle being sized.</summary>
     public RectTransform RectTransform => Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
 
     internal override void OnAdded() => _ = RectTransform;

@@ -14,10 +14,15 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>What fixes the grid's shape.</summary>
     public enum ConstraintMode { Flexible, FixedColumnCount, FixedRowCount }
 
+    /// <summary>Size every cell gets.</summary>
     public Vector2 CellSize { get; set; } = new(100, 100);
+    /// <summary>Gaps between columns (x) and rows (y).</summary>
     public Vector2 Spacing { get; set; }
+    /// <summary>Corner of the first cell.</summary>
     public Corner StartCorner { get; set; } = Corner.UpperLeft;
+    /// <summary>Rows first (horizontal) or columns first (vertical).</summary>
     public Axis StartAxis { get; set; } = Axis.Horizontal;
+    /// <summary>Fixed columns, fixed rows, or as many as fit.</summary>
     public ConstraintMode Constraint { get; set; } = ConstraintMode.Flexible;
 
     /// <summary>Columns (fixed column count) or rows (fixed row count); at least 1.</summary>

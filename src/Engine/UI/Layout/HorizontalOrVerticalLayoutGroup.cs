@@ -10,9 +10,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>Gap between neighbouring children.</summary>
     public float Spacing { get; set; }
 
+    /// <summary>Set the children's widths from their layout sizes.</summary>
     public bool ChildControlWidth { get; set; } = true;
+    /// <summary>Set the children's heights from their layout sizes.</summary>
     public bool ChildControlHeight { get; set; } = true;
+    /// <summary>Share spare width among all children.</summary>
     public bool ChildForceExpandWidth { get; set; } = true;
+    /// <summary>Share spare height among all children.</summary>
     public bool ChildForceExpandHeight { get; set; } = true;
 
     /// <summary>Places the children last to first.</summary>

@@ -14,20 +14,30 @@ public abstract class LayoutGroup : Component, ILayoutElement
     /// <summary>The children being laid out this pass: active, with a rectangle, not ignoring layout.</summary>
     protected readonly List<RectTransform> RectChildren = new();
 
+    /// <summary>Room kept free inside the edges.</summary>
     public RectOffset Padding { get; set; } = new();
+    /// <summary>Where the children sit when they do not fill the rectangle.</summary>
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
+    /// <summary>The group's rectangle.</summary>
     public RectTransform RectTransform => Node.GetComponent<RectTransform>() ?? Node.AddComponent<RectTransform>();
 
     internal override void OnAdded() => _ = RectTransform;
 
     // ---- layout element: what the children need ----
+    /// <summary>What the children need at least, padding included.</summary>
     public float MinWidth => _totalMin[0];
+    /// <summary>What the children would like, padding included.</summary>
     public float PreferredWidth => _totalPreferred[0];
+    /// <summary>The children's share of spare width.</summary>
     public float FlexibleWidth => _totalFlexible[0];
+    /// <summary>What the children need at least, padding included.</summary>
     public float MinHeight => _totalMin[1];
+    /// <summary>What the children would like, padding included.</summary>
     public float PreferredHeight => _totalPreferred[1];
+    /// <summary>The children's share of spare height.</summary>
     public float FlexibleHeight => _totalFlexible[1];
+    /// <summary>Below layout elements.</summary>
     public int LayoutPriority => 0;
 
     internal void GatherChildren()

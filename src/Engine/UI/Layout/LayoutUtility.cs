@@ -5,17 +5,23 @@ public static class LayoutUtility
 {
     private enum Property { Min, Preferred, Flexible }
 
+    /// <summary>The minimum size along the axis (0 horizontal, 1 vertical).</summary>
     public static float GetMinSize(RectTransform rect, int axis) => Read(rect, axis, Property.Min, 0);
 
     /// <summary>The preferred size, never below the minimum.</summary>
     public static float GetPreferredSize(RectTransform rect, int axis) =>
         MathF.Max(GetMinSize(rect, axis), Read(rect, axis, Property.Preferred, 0));
 
+    /// <summary>The share of spare room along the axis.</summary>
     public static float GetFlexibleSize(RectTransform rect, int axis) => Read(rect, axis, Property.Flexible, 0);
 
+    /// <summary>The minimum width.</summary>
     public static float GetMinWidth(RectTransform rect) => GetMinSize(rect, 0);
+    /// <summary>The minimum height.</summary>
     public static float GetMinHeight(RectTransform rect) => GetMinSize(rect, 1);
+    /// <summary>The preferred width.</summary>
     public static float GetPreferredWidth(RectTransform rect) => GetPreferredSize(rect, 0);
+    /// <summary>The preferred height.</summary>
     public static float GetPreferredHeight(RectTransform rect) => GetPreferredSize(rect, 1);
 
     /// <summary>Whether a layout element of the node asks its parent's layout to skip it.</summary>
