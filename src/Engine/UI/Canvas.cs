@@ -108,7 +108,19 @@ public sealed class Canvas : Component
 
     internal override void OnAdded() => _ = RectTransform;
 
-    protected internal override void OnEnable() => Runtime.Current?.EventSystem.Register(this);
+    protected internal override void OnEnable()
+    {
+        var rt = Runtime.Current;
+        if (rt == null) return;
+        rt.EventSystem.Register(this);
+        // Placed at once, so world positions under the canvas are right before the first layout.
+        if (IsRootCanvas)
+        {
+            var (w, h) = (rt.Screen.Width, rt.Screen.Height);
+            float s = ComputeScaleFactor(w, h, ReferenceResolution, MatchWidthOrHeight);
+            ApplyRootTransform(s, w, h, new Vector2(w / s, h / s));
+        }
+    }
 
     protected internal override void OnDisable()
     {

@@ -91,7 +91,6 @@ public class RectTransformTests : UiFixture
         Assert.Equal(new Vector2(57, 57), rt.AnchoredPosition);
 
         // World space of a canvas subtree is screen pixels with y up.
-        Host.Step();
         rt.Node.Position = new Vector3(300, 400, 0);
         Assert.Equal(new Vector2(300, 400), rt.AnchoredPosition);
     }
