@@ -7,12 +7,18 @@ public interface IFontMetrics
 {
     /// <summary>Size in pixels of a single line of text at the given font size.</summary>
     Vector2 Measure(Font font, string text, float fontSize);
+
+    /// <summary>Height of one line at the given font size (the distance between lines at line spacing 1).</summary>
+    float LineHeight(Font font, float fontSize) => Measure(font, "A", fontSize).Y;
 }
 
 /// <summary>A TrueType font file. Headless, text is measured with a fixed average advance.</summary>
 public sealed class Font(string name, string filePath)
 {
+    /// <summary>Name of the font.</summary>
     public string Name { get; } = name;
+
+    /// <summary>The TTF file; empty for the default font.</summary>
     public string FilePath { get; } = filePath;
 
     /// <summary>Backend-owned font object.</summary>
@@ -21,12 +27,20 @@ public sealed class Font(string name, string filePath)
     /// <summary>Metrics used for layout; replaced by the backend when a window exists.</summary>
     public static IFontMetrics Metrics { get; set; } = new ApproximateFontMetrics();
 
+    /// <summary>The font of texts that name none; the backend draws it with its default face.</summary>
+    public static Font Default { get; } = new("Default", "");
+
+    /// <summary>Size of one line of text at the font size, through the current metrics.</summary>
     public Vector2 Measure(string text, float fontSize) => Metrics.Measure(this, text, fontSize);
 }
 
 /// <summary>Headless metrics: every character advances 0.55 of the font size; a line is 1.2 sizes tall.</summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
+    /// <summary>Width from the character count, height 1.2 sizes.</summary>
     public Vector2 Measure(Font font, string text, float fontSize) =>
         new(text.Normalize().Length * fontSize * 0.55f, fontSize * 1.2f);
+
+    /// <summary>1.2 font sizes.</summary>
+    public float LineHeight(Font font, float fontSize) => fontSize * 1.2f;
 }
