@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RImage = Raylib_cs.Image;
 using RTexture = Raylib_cs.Texture2D;
 
 namespace Engine.Desktop;
@@ -76,7 +77,7 @@ internal sealed class GpuTextures : IDisposable
             {
                 fixed (byte* px = texture.GetPixels())
                 {
-                    var img = new Image
+                    var img = new RImage
                     {
                         Data = px,
                         Width = texture.Width,
