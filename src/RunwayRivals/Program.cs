@@ -44,13 +44,34 @@ public static class Program
         if (options.Bench)
             return BenchRunner.Run(runtime, desktop, new[] { new BenchRunner.BenchScene("demo scene", DemoScene.Build) }, Console.Out);
 
+        ScriptPlayer? script = null;
+        if (options.ScriptFile != null)
+        {
+            try { script = new ScriptPlayer(InputScript.Load(options.ScriptFile)); }
+            catch (FormatException e)
+            {
+                Console.Error.WriteLine($"RunwayRivals: {e.Message}");
+                return CommandLine.UsageError;
+            }
+        }
+
         runtime.Scenes.Register(0, "Demo", DemoScene.Build);
         runtime.Scenes.LoadScene(0);
         using var host = new DesktopHost(runtime, desktop);
+        if (script != null)
+        {
+            script.Screenshot = host.SaveScreenshot;
+            host.ScriptDrivesPointer = true;
+            host.BeforeStep += rt =>
+            {
+                script.Tick(rt);
+                if (script.Failed != null || script.QuitRequested) host.RequestQuit();
+            };
+        }
         // A terminate or interrupt signal closes the game the way the window's close button does.
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.RequestQuit(); });
         host.Run();
-        return 0;
+        return script?.Failed != null ? 1 : 0;
     }
 }

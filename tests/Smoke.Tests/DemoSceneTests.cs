@@ -1,3 +1,5 @@
+using RunwayRivals.Demo;
+
 namespace Smoke.Tests;
 
 /// <summary>One run of the demo scene, shared by the checks on its screenshot.</summary>
@@ -29,9 +31,10 @@ public class DemoSceneTests(DemoShot demo) : IClassFixture<DemoShot>
     {
         var s = demo.Image;
         Assert.Equal((540, 960), (s.Width, s.Height));
-        // The blush disc sits at (0, 9), 5 units across; the brush stroked its left half.
-        var painted = s.AtWorld(-1.2f, 9, Ortho, CamX, CamY);
-        var unpainted = s.AtWorld(1.2f, 9, Ortho, CamX, CamY);
+        // The blush disc is 5 units across; the brush stroked its left half.
+        var c = DemoScene.PaintCentre;
+        var painted = s.AtWorld(c.X - 1.2f, c.Y, Ortho, CamX, CamY);
+        var unpainted = s.AtWorld(c.X + 1.2f, c.Y, Ortho, CamX, CamY);
         Assert.True(painted.R > 150 && painted.G < 90, $"left half should show the makeup, was {painted}");
         Assert.True(Screenshot.Near(unpainted, Background), $"right half should be bare, was {unpainted}");
     }

@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GpuTextures _textures = new();
     private readonly ShaderLibrary _shaders;
     private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
     private readonly FontCache _fonts = new();
     private readonly GameSurface _surface = new();
     private readonly RaylibAudioBackend? _audio;
@@ -34,6 +35,7 @@ public sealed class DesktopHost : IDisposable
         _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title);
         _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);
+        _ui = new UiRenderer(_textures, _fonts);
         _fonts.FallbackFile = options.FallbackFont;
         Font.Metrics = _fonts;
         if (SoundDevice.TryOpen())
@@ -53,6 +55,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Called after each frame with its wall-clock duration in seconds (the benchmark reads it).</summary>
     public event Action<double>? FrameEnded;
+
+    /// <summary>True while a script feeds the pointer; the mouse is then ignored.</summary>
+    public bool ScriptDrivesPointer { get; set; }
 
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
@@ -84,6 +89,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             return true;
         }
+        // While a script plays, the real mouse is ignored so it cannot disturb the run.
+        DesktopInput.Feed(_runtime.Input, _window.Area, pointer: !ScriptDrivesPointer);
         BeforeStep?.Invoke(_runtime);
         float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
@@ -104,6 +111,7 @@ public sealed class DesktopHost : IDisposable
     private void DrawRuntime()
     {
         _world.Draw(_runtime.Render.Frames, _surface.Target);
+        _ui.Draw(_runtime.EventSystem.Canvases, _surface.Target);
     }
 
     private void ApplyArea()

@@ -20,7 +20,7 @@ internal sealed class FontCache : IFontMetrics, IDisposable
 
     public RFont Get(Engine.Font? font, float pixelSize)
     {
-        var bakes = font != null ? Load(font.FilePath) : Fallback();
+        var bakes = font != null && font.FilePath.Length > 0 ? Load(font.FilePath) : Fallback();
         foreach (var (f, size) in bakes.Zip(BakeSizes))
             if (size >= pixelSize) return f;
         return bakes[^1];
@@ -48,6 +48,21 @@ internal sealed class FontCache : IFontMetrics, IDisposable
         }
         _fonts[file] = bakes;
         return bakes;
+    }
+
+    private readonly HashSet<(string, int)> _reportedMissing = new();
+
+    /// <summary>Logs, once per font and code point, characters of a text that the font cannot draw.</summary>
+    public void ReportMissingGlyphs(RFont font, string fontName, string text)
+    {
+        int fallback = Raylib.GetGlyphIndex(font, '?');
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp == '?' || cp < 0x20 || Raylib.GetGlyphIndex(font, cp) != fallback) continue;
+            if (_reportedMissing.Add((fontName, cp)))
+                Log.Warning($"font '{fontName}' lacks glyph U+{cp:X4} ('{rune}')");
+        }
     }
 
     /// <summary>Size in pixels of one line of text.</summary>

@@ -40,6 +40,10 @@ public sealed class RectTransform : Component
     {
         _reference = AnchorReference(ParentRect());
         _referenceParent = Node.Parent;
+        // A fresh rectangle starts on its anchor reference point (anchored position zero), so code that
+        // only sets anchors and sizes places it right whatever the parent's pivot.
+        var lp = Node.LocalPosition;
+        if (lp.X == 0 && lp.Y == 0) Node.LocalPosition = new Vector3(_reference.X, _reference.Y, lp.Z);
         _referenceLocal = Node.LocalPosition;
     }
 

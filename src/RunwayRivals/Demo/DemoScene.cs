@@ -15,7 +15,7 @@ public static class DemoScene
     public const int PaintLayer = 20;
 
     /// <summary>Centre of the painted blush disc in world units, and its size.</summary>
-    public static readonly Vector2 PaintCentre = new(0, 9);
+    public static readonly Vector2 PaintCentre = new(0, 4);
     public static readonly Vector2 PaintSize = new(5, 5);
 
     /// <summary>Centre of the masked disc and the radius of its mask.</summary>
@@ -46,6 +46,7 @@ public static class DemoScene
         hair.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
 
         BuildPainting();
+        DemoPanel.Build(Runtime.Require.Assets);
         new Node("Launch Counter").AddComponent<LaunchCounter>();
     }
 

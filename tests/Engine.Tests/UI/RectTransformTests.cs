@@ -34,6 +34,27 @@ public class RectTransformTests : UiFixture
         Assert.Equal(new Vector2(-px * ew, -py * eh), new Vector2(rt.Rect.X, rt.Rect.Y));
     }
 
+    [Theory]
+    [InlineData(0.5f, 1f)]   // hung from the top
+    [InlineData(0.5f, 0f)]   // standing on the bottom
+    [InlineData(0f, 0.5f)]
+    public void A_new_child_given_only_anchors_sits_on_them_whatever_the_parent_pivot(float parentPivotX, float parentPivotY)
+    {
+        var parent = RectTransform.Create("card", Canvas.Node);
+        parent.Pivot = new Vector2(parentPivotX, parentPivotY);
+        parent.SizeDelta = new Vector2(400, 200);
+        parent.AnchoredPosition = Vector2.Zero;
+        var p = parent.GetScreenRect();
+
+        var child = RectTransform.Create("label", parent.Node);
+        child.AnchorMin = new Vector2(0, 0.5f);
+        child.AnchorMax = new Vector2(1, 1);
+        child.SizeDelta = Vector2.Zero;
+
+        Assert.Equal(Vector2.Zero, child.AnchoredPosition);
+        AssertRect(new Rect(p.X, p.Y, 400, 100), child.GetScreenRect());
+    }
+
     [Fact]
     public void Offsets_set_the_edges_of_a_stretched_rect()
     {
