@@ -28,6 +28,13 @@ public static class Utils
     public static Vector2? FitImageSize(Sprite? sprite, int size) =>
         sprite == null ? null : FitImageSize(sprite.Rect.Width, sprite.Rect.Height, size);
 
+    /// <summary>Fits an image into a square box of <paramref name="size"/> canvas units, keeping its sprite's aspect.</summary>
+    public static void SetScaleImg(Image img, int size)
+    {
+        var fitted = FitImageSize(img.Sprite, size);
+        if (fitted is { } s && img.RectTransform is { } rect) rect.SizeDelta = s;
+    }
+
     /// <summary>Upper-cases a leading a-z and leaves everything else: "eye_shadow" becomes "Eye_shadow".</summary>
     public static string FormatPath(string? input)
     {

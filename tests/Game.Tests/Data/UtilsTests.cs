@@ -80,6 +80,22 @@ public class UtilsTests : GameHarness
         Assert.Equal(expected, shakes);
     }
 
+    [Theory]
+    [InlineData(200, 100, 100, 100, 50)]   // wide sprite: width takes the box
+    [InlineData(100, 300, 150, 50, 150)]   // tall sprite: height takes the box
+    [InlineData(50, 80, 100, 30, 30)]      // fits already: the image keeps its own size
+    public void SetScaleImg_fits_the_image_rect_to_its_sprite(int w, int h, int size, float ew, float eh)
+    {
+        var rect = RectTransform.Create("img", new Node("Canvas"));
+        rect.SizeDelta = new Vector2(30, 30);
+        var img = rect.Node.AddComponent<Image>();
+        img.Sprite = TestAssets.Sprite(w, h);
+
+        Utils.SetScaleImg(img, size);
+
+        Assert.Equal(new Vector2(ew, eh), rect.SizeDelta);
+    }
+
     [Fact]
     public void The_mid_point_is_lifted_above_both_and_jittered_to_either_side()
     {
