@@ -71,10 +71,10 @@ public static class CommandLine
             options = options with { ScriptFile = Path.GetFullPath(file) };
         }
         var shots = new List<ScreenshotRequest>();
-        foreach (var spec in result.GetValue(screenshot) ?? Array.Empty<string>())
+        foreach (var shotArg in result.GetValue(screenshot) ?? Array.Empty<string>())
         {
-            if (!TryParseScreenshot(spec, out var request))
-                return Fail(error, $"--screenshot-at expects SECONDS:FILE (e.g. 2.5:shot.png), got '{spec}'", out exitCode);
+            if (!TryParseScreenshot(shotArg, out var request))
+                return Fail(error, $"--screenshot-at expects SECONDS:FILE (e.g. 2.5:shot.png), got '{shotArg}'", out exitCode);
             shots.Add(request);
         }
         options = options with { Screenshots = shots.OrderBy(s => s.AtSeconds).ToList() };
