@@ -10,7 +10,7 @@ public static class GameProcess
     /// <summary>The game's main assembly, copied next to the tests by the project reference.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 
-    public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null)
+    private static Process Start(IEnumerable<string> args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -21,7 +21,12 @@ public static class GameProcess
         };
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        return Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+    }
+
+    public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null)
+    {
+        using var p = Start(args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
@@ -35,16 +40,7 @@ public static class GameProcess
     /// <summary>Starts the game and, once <paramref name="ready"/> shows on stderr, sends it a terminate signal.</summary>
     public static Result RunAndTerminate(IEnumerable<string> args, string ready, TimeSpan? timeout = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        using var p = Start(args);
         var err = new System.Text.StringBuilder();
         var seen = new ManualResetEventSlim();
         p.ErrorDataReceived += (_, e) =>
