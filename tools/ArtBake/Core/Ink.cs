@@ -22,12 +22,12 @@ public static class Ink
     /// <summary>Towards white by t.</summary>
     public static SKColor Light(SKColor c, float t) => Mix(c, new SKColor(255, 255, 255, c.Alpha), t);
 
-    /// <summary>Towards a deeper, slightly saturated shade by t (never towards grey black).</summary>
+    /// <summary>Towards a deeper shade by t: darker and a touch violet, so pale fabrics shade grey-lilac rather than orange.</summary>
     public static SKColor Dark(SKColor c, float t)
     {
-        c.ToHsl(out var h, out var s, out var l);
-        var deep = SKColor.FromHsl(h, Math.Min(100f, s * 1.1f + 8f), Math.Max(4f, l * (1f - t)));
-        return deep.WithAlpha(c.Alpha);
+        var k = 1f - t * 0.85f;
+        var d = new SKColor((byte)(c.Red * k), (byte)(c.Green * k), (byte)(c.Blue * k), c.Alpha);
+        return Mix(d, new SKColor(70, 30, 90, c.Alpha), t * 0.22f);
     }
 
     /// <summary>The outline colour for a fill: a darker tone of the same hue.</summary>
