@@ -1,0 +1,141 @@
+using ArtBake.Core;
+using ArtBake.Doll;
+using ArtBake.Makeup;
+using ArtBake.Sheets;
+using SkiaSharp;
+using static ArtBake.Core.Spline;
+
+namespace ArtBake.Content;
+
+/// <summary>
+/// Writes the doll's own assets: body and hand sprites per model (pivot at the doll's origin, so they sit at local 0,0),
+/// doll-choice pictures, brush and lipstick sprites, the face guide line, and the doll description with its face zones.
+/// </summary>
+public static class DollWriter
+{
+    /// <summary>Writes every doll asset.</summary>
+    public static void Write(string root, IReadOnlyList<BodySprites> bodies, IReadOnlyList<RenderedItem> items)
+    {
+        var models = new List<object>();
+        foreach (var b in bodies)
+        {
+            var id = b.Model.Id;
+            SpriteFile.Write(root, $"Sprites/Doll/body_{id}", b.Body.Bitmap, BodySprites.Ppu, OriginPivot(b.Body));
+            SpriteFile.Write(root, $"Sprites/Doll/hand_{id}", b.Hand.Bitmap, BodySprites.Ppu, OriginPivot(b.Hand));
+            // Doll-choice picture: the model in her starting clothes and own hair.
+            var pic = Portrait(b, items, 30f);
+            SpriteFile.Write(root, $"Sprites/Doll/doll_choice_{id}", pic);
+            var hair = Catalogs.All[SLOT_ID.HAIR];
+            Json.Write(Path.Combine(root, $"Data/Doll/Model_{id}.json"), Json.Obj(
+                ("_image", $"Sprites/Doll/doll_choice_{id}"),
+                ("_skinColor", Ink.ToFloats(b.Model.Skin)),
+                ("_defaultItem", new[] { Catalogs.All[SLOT_ID.BODY_UPPER].ItemPath(0), Catalogs.All[SLOT_ID.BODY_LOWER].ItemPath(0), hair.ItemPath(0) }),
+                ("_listItem", new List<object>())));
+            models.Add($"Data/Doll/Model_{id}");
+        }
+        Brushes(root);
+        for (var i = 0; i < MakeupLooks.LipColors.Length; i++)
+            SpriteFile.Write(root, $"Sprites/Makeup/lipstick_{i:00}", Lipstick(MakeupLooks.LipColors[i]), 100, new[] { 0.5f, 0.97f });
+        using (var guide = new Paper(-1.0f, DollFrame.LipY - 0.6f, 1.0f, DollFrame.LipY + 0.6f, 100))
+        {
+            using var lips = Doll.Face.Lips(0.16f);
+            using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.045f, Color = SKColors.White, PathEffect = SKPathEffect.CreateDash(new[] { 0.12f, 0.08f }, 0), StrokeCap = SKStrokeCap.Round };
+            guide.Canvas.DrawPath(lips, dash);
+            SpriteFile.Write(root, "Sprites/Doll/dashline", guide.Whole().Bitmap);
+        }
+        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Obj(
+            ("models", models),
+            ("body", bodies.Select(b => $"Sprites/Doll/body_{b.Model.Id}").ToList()),
+            ("hand", bodies.Select(b => $"Sprites/Doll/hand_{b.Model.Id}").ToList()),
+            ("dollChoice", bodies.Select(b => $"Sprites/Doll/doll_choice_{b.Model.Id}").ToList()),
+            ("upperDefault", Catalogs.All[SLOT_ID.BODY_UPPER].ItemPath(0)),
+            ("lowerDefault", Catalogs.All[SLOT_ID.BODY_LOWER].ItemPath(0)),
+            ("hairDefault", Catalogs.All[SLOT_ID.HAIR].ItemPath(0)),
+            ("handOrder", 32),
+            ("dashline", Json.Obj(("sprite", "Sprites/Doll/dashline"), ("position", Json.V3(0, DollFrame.LipY)))),
+            ("face", Json.V3(0, DollFrame.EyeY - 0.6f)),
+            ("scoreSpawn", new[] { Json.V3(0, 20.5f) }),
+            ("brushes", new[] { "Sprites/Makeup/brush_eye_shadow", "Sprites/Makeup/brush_lash", "Sprites/Makeup/brush_blush", "Sprites/Makeup/brush_lip" }),
+            ("lipsticks", Enumerable.Range(0, MakeupLooks.LipColors.Length).Select(i => $"Sprites/Makeup/lipstick_{i:00}").ToList()),
+            ("faceZones", new List<object>
+            {
+                Zone("EyeShadow", 0, DollFrame.EyeY + 0.35f, 3.6f, 0.9f),
+                Zone("EyeSlash", 0, DollFrame.EyeY + 0.2f, 3.8f, 0.7f),
+                Zone("Blush", 0, DollFrame.CheekY, 3.6f, 0.9f),
+                Zone("Lip", 0, DollFrame.LipY, 1.3f, 0.7f),
+            })));
+    }
+
+    private static object Zone(string tag, float x, float y, float w, float h) =>
+        Json.Obj(("tag", tag), ("shape", "box"), ("center", Json.V3(x, y)), ("size", new[] { Json.R(w), Json.R(h) }));
+
+    /// <summary>Pivot that puts the doll's origin at local (0, 0).</summary>
+    private static float[] OriginPivot(Cut c) =>
+        new[] { Json.R((0 - (c.Centre.X - c.UnitWidth / 2)) / c.UnitWidth), Json.R((0 - (c.Centre.Y - c.UnitHeight / 2)) / c.UnitHeight) };
+
+    /// <summary>A full-length picture of a model in her starting look, on transparency.</summary>
+    public static SKBitmap Portrait(BodySprites b, IReadOnlyList<RenderedItem> items, float pxPerUnit, int hairModel = -1)
+    {
+        var comp = new Compositor(items, b.Body, b.Hand);
+        var layers = comp.Dress();
+        var hairItem = items.First(i => i.Def.Slot == SLOT_ID.HAIR && i.Def.Id == 0);
+        var m = hairModel < 0 ? b.Model.Id : hairModel;
+        layers = layers.Select(l => l.Cut == hairItem.Main[0] ? l with { Cut = hairItem.Main[m] } : l).ToList();
+        var view = new SKRect(-5.5f, -16.8f, 5.5f, 21f);
+        var bmp = new SKBitmap((int)(view.Width * pxPerUnit), (int)(view.Height * pxPerUnit));
+        bmp.Erase(SKColors.Transparent);
+        using var c = new SKCanvas(bmp);
+        c.Scale(pxPerUnit, -pxPerUnit);
+        c.Translate(-view.Left, -view.Bottom);
+        Compositor.Draw(c, layers);
+        c.Flush();
+        return bmp;
+    }
+
+    private static void Brushes(string root)
+    {
+        (string Name, SKColor Handle, SKColor Tip, int Kind)[] list =
+        {
+            ("brush_eye_shadow", Ink.Hex("#9B5DE5"), Ink.Hex("#FFD6F0"), 0), ("brush_lash", Ink.Hex("#2B1722"), Ink.Hex("#140A14"), 1),
+            ("brush_blush", Ink.Hex("#FF6FB5"), Ink.Hex("#FFE3EE"), 2), ("brush_lip", Ink.Hex("#E8C36A"), MakeupLooks.LipColors[0], 3),
+        };
+        foreach (var (name, handle, tip, kind) in list)
+        {
+            var bmp = kind == 3 ? Lipstick(tip) : Brush(handle, tip, kind);
+            SpriteFile.Write(root, $"Sprites/Makeup/{name}", bmp, 100, new[] { 0.5f, 0.97f });
+        }
+    }
+
+    /// <summary>A brush pointing up, its painting tip at the top centre (the sprite's pivot).</summary>
+    private static SKBitmap Brush(SKColor handle, SKColor tip, int kind)
+    {
+        using var p = new Paper(-0.5f, -2.6f, 0.5f, 0.05f, 100);
+        var c = p.Canvas;
+        using var stick = Shapes.Round(0, -1.7f, 0.22f, 1.7f, 0.1f);
+        Fabric.Paint(c, stick, new Finish { Base = handle, Line = 0.03f, Gloss = true, Highlight = 0.5f });
+        using var ferrule = Shapes.Round(0, -0.75f, 0.26f, 0.35f, 0.05f);
+        Fabric.Paint(c, ferrule, new Finish { Base = Ink.Hex("#D9D9E3"), Line = 0.02f, Gloss = true });
+        using SKPath head = kind switch
+        {
+            1 => Shapes.Round(0, -0.3f, 0.12f, 0.6f, 0.05f),
+            2 => Closed(new[] { P(-0.16f, -0.58f), P(0.16f, -0.58f), P(0.36f, -0.25f), P(0, 0f), P(-0.36f, -0.25f) }, 0.9f),
+            _ => Closed(new[] { P(-0.12f, -0.58f), P(0.12f, -0.58f), P(0.2f, -0.25f), P(0, 0f), P(-0.2f, -0.25f) }, 0.9f),
+        };
+        Fabric.Paint(c, head, new Finish { Base = tip, Line = 0.02f, Highlight = 0.3f, Pattern = kind == 1 ? new Pattern(PatternKind.Stripes, Ink.Hex("#3A2A3A"), Scale: 0.2f) : null });
+        return p.Whole().Bitmap;
+    }
+
+    /// <summary>A lipstick tube in a colour, bullet up.</summary>
+    public static SKBitmap Lipstick(SKColor col)
+    {
+        using var p = new Paper(-0.4f, -2.3f, 0.4f, 0.05f, 100);
+        var c = p.Canvas;
+        using var tube = Shapes.Round(0, -1.55f, 0.5f, 1.4f, 0.08f);
+        Fabric.Paint(c, tube, new Finish { Base = Ink.Hex("#2B1722"), Line = 0.03f, Gloss = true, Highlight = 0.5f });
+        using var band = Shapes.Round(0, -0.85f, 0.44f, 0.2f, 0.03f);
+        Fabric.Paint(c, band, new Finish { Base = Ink.Hex("#E8C36A"), Line = 0.02f, Gloss = true });
+        using var bullet = Closed(new[] { P(-0.17f, -0.75f), P(0.17f, -0.75f), P(0.17f, -0.25f), P(-0.05f, 0f), P(-0.17f, -0.15f) }, 0.3f);
+        Fabric.Paint(c, bullet, new Finish { Base = col, Line = 0.02f, Gloss = true, Highlight = 0.6f });
+        return p.Whole().Bitmap;
+    }
+}

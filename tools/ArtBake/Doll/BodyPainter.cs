@@ -1,0 +1,106 @@
+using ArtBake.Core;
+using SkiaSharp;
+using static ArtBake.Core.Spline;
+using static ArtBake.Doll.DollFrame;
+
+namespace ArtBake.Doll;
+
+/// <summary>Paints a doll's body and hand sprites for one model.</summary>
+public static class BodyPainter
+{
+    /// <summary>Region of the body sprite in doll units.</summary>
+    public static readonly SKRect Region = new(-6f, -17f, 6f, 20.5f);
+
+    /// <summary>Skin finish of a model.</summary>
+    public static Finish Skin(DollModel m) => new() { Base = m.Skin, Line = 0.06f, LineColor = Ink.Mix(m.Skin, Ink.Hex("#6E2F2A"), 0.5f), Gradient = 0.06f, Highlight = 0, Shade = 0 };
+
+    /// <summary>The body: ground shadow, skin with light and shade, molded underwear, face.</summary>
+    public static void PaintBody(SKCanvas c, DollModel m)
+    {
+        // Soft ground shadow under the feet.
+        Fabric.Fill(c, Shapes.Oval(0.05f, Sole + 0.05f, 2.6f, 0.38f), Ink.A(Ink.Hex("#3A1F4A"), 0.28f), 0.2f);
+        using var body = Silhouette();
+        var skin = Skin(m);
+        using (var fill = new SKPaint { IsAntialias = true, Color = m.Skin })
+            c.DrawPath(body, fill);
+        // Shade each part on its own so every limb is lit from the top left.
+        var parts = new List<SKPath>();
+        foreach (var a in Arms) parts.Add(a.Outline());
+        foreach (var l in Legs) { parts.Add(l.Outline()); parts.Add(Foot(l)); }
+        parts.Add(Torso());
+        foreach (var p in parts) { Rim.Light(c, p, m.Skin, 0.14f, 0.28f, 0.18f); p.Dispose(); }
+        using (var neck = Neck()) Rim.Light(c, neck, m.Skin, 0.12f, 0.25f, 0.1f);
+        // Shadow of the head on the neck.
+        c.Save();
+        using (var neck = Neck()) c.ClipPath(neck, SKClipOperation.Intersect, true);
+        Fabric.Fill(c, Shapes.Oval(0, Chin + 0.05f, 0.9f, 0.45f), Ink.A(Ink.Dark(m.Skin, 0.35f), 0.45f), 0.12f);
+        c.Restore();
+        Details(c, m);
+        Underwear(c, m);
+        Fabric.Outline(c, body, skin);
+        // The head over the neck line, with its own outline.
+        using (var head = Head())
+        {
+            using var hp = new SKPaint { IsAntialias = true, Color = m.Skin };
+            c.DrawPath(head, hp);
+            Rim.Light(c, head, m.Skin, 0.16f, 0.22f, 0.18f);
+            Fabric.Outline(c, head, skin);
+        }
+        foreach (var s in new[] { 1, -1 })
+            using (var ear = Ear(s))
+            {
+                Fabric.Fill(c, ear, Ink.Dark(m.Skin, 0.05f));
+                Fabric.Outline(c, ear, skin);
+                using var inner = Open(new[] { P(s * 2.16f, 15.75f), P(s * 2.3f, 15.4f), P(s * 2.18f, 15.0f) });
+                Fabric.Stroke(c, inner, Ink.A(Ink.Dark(m.Skin, 0.35f), 0.5f), 0.03f);
+            }
+        FacePainter.Paint(c, m);
+        // The hands are drawn again by the hand sprite above the clothes; the body carries them too.
+        PaintHands(c, m);
+    }
+
+    /// <summary>The hand sprite: both hands, with a little of the wrist so sleeves end under it.</summary>
+    public static void PaintHands(SKCanvas c, DollModel m)
+    {
+        var skin = Skin(m);
+        foreach (var arm in Arms)
+        {
+            using var hand = HandShape.Outline(arm);
+            using (var p = new SKPaint { IsAntialias = true, Color = m.Skin }) c.DrawPath(hand, p);
+            Rim.Light(c, hand, m.Skin, 0.1f, 0.3f, 0.2f);
+            foreach (var d in HandShape.Details(arm)) { Fabric.Stroke(c, d, Ink.A(skin.LineColor!.Value, 0.6f), 0.025f); d.Dispose(); }
+            Fabric.Outline(c, hand, skin with { Line = 0.05f });
+            // Nail polish hint on the fingertips.
+            var tip = HandShape.Place(arm).MapPoint(P(0.03f * HandShape.Side(arm), -1.36f));
+            Fabric.Fill(c, Shapes.Oval(tip.X, tip.Y, 0.07f, 0.06f), Ink.A(Ink.Hex("#FF8FB1"), 0.75f));
+        }
+    }
+
+    private static void Details(SKCanvas c, DollModel m)
+    {
+        var line = Ink.A(Ink.Dark(m.Skin, 0.35f), 0.4f);
+        foreach (var s in new[] { 1, -1 })
+        {
+            using var collar = Open(new[] { P(s * 0.3f, 11.0f), P(s * 0.9f, 10.85f), P(s * 1.5f, 10.88f) });
+            Fabric.Stroke(c, collar, line, 0.03f);
+        }
+        Fabric.Fill(c, Shapes.Oval(0, 5.2f, 0.05f, 0.09f), Ink.A(Ink.Dark(m.Skin, 0.3f), 0.5f));
+    }
+
+    private static void Underwear(SKCanvas c, DollModel m)
+    {
+        var f = new Finish { Base = m.Underwear, Line = 0.04f, Gradient = 0.08f, Highlight = 0.2f, Shade = 0.1f };
+        using var torso = Torso(0.01f);
+        using var band = Shapes.Poly(P(-3, 9.7f), P(3, 9.7f), P(3, 7.8f), P(-3, 7.8f));
+        using var top = Fabric.Meet(torso, band);
+        Fabric.Paint(c, top, f);
+        using var briefsCut = Closed(new[] { P(-3, 3.9f), P(0, 3.55f), P(3, 3.9f), P(3, -0.5f), P(-3, -0.5f) }, 0.2f);
+        var lower = new List<SKPath> { Torso(0.01f) };
+        foreach (var l in Legs) lower.Add(l.Outline(0.01f, 0f, 0.1f, false));
+        using var lowerAll = Fabric.Union(lower.ToArray());
+        foreach (var p in lower) p.Dispose();
+        using var legCut = Closed(new[] { P(-3, 3.95f), P(-2.35f, 2.4f), P(-0.5f, 0.75f), P(0, 0.65f), P(0.5f, 0.75f), P(2.35f, 2.4f), P(3, 3.95f) }, 0.6f);
+        using var briefs = Fabric.Meet(lowerAll, legCut);
+        Fabric.Paint(c, briefs, f);
+    }
+}

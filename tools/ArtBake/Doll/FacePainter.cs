@@ -1,0 +1,132 @@
+using ArtBake.Core;
+using SkiaSharp;
+using static ArtBake.Core.Spline;
+using static ArtBake.Doll.DollFrame;
+
+namespace ArtBake.Doll;
+
+/// <summary>Paints a doll's bare face: glossy eyes with two catch-lights, soft brows, a small nose, full lips.</summary>
+public static class FacePainter
+{
+    /// <summary>Draws every feature of the model's face.</summary>
+    public static void Paint(SKCanvas c, DollModel m)
+    {
+        var skinLine = Ink.Dark(m.Skin, 0.38f);
+        foreach (var s in new[] { 1, -1 })
+        {
+            // Crease above the eye and a soft lid shadow.
+            using var lid = Face.Lid(s, 0.35f);
+            Fabric.Fill(c, lid, Ink.A(Ink.Dark(m.Skin, 0.2f), 0.25f), 0.06f);
+            Eye(c, s, m.Iris);
+            using var crease = Open(new[] { P(s * (EyeX - 0.3f), EyeY + 0.55f), P(s * (EyeX + 0.1f), EyeY + 0.68f), P(s * (EyeX + 0.5f), EyeY + 0.5f) });
+            Fabric.Stroke(c, crease, Ink.A(skinLine, 0.45f), 0.028f);
+            using var brow = Face.Brow(s, m.BrowArch, 0.085f);
+            Fabric.Fill(c, brow, Ink.A(m.Brows, 0.85f));
+        }
+        // Nose: a short shaded curve and a highlight.
+        using (var nose = Open(new[] { P(0.05f, NoseY + 0.35f), P(0.14f, NoseY + 0.05f), P(0.02f, NoseY - 0.08f), P(-0.12f, NoseY - 0.04f) }))
+            Fabric.Stroke(c, nose, Ink.A(skinLine, 0.55f), 0.035f);
+        Fabric.Fill(c, Shapes.Oval(-0.07f, NoseY + 0.16f, 0.05f, 0.12f), Ink.A(SKColors.White, 0.45f), 0.03f);
+        Lips(c, m.Lips);
+        // Cheek glow and the model's own marks.
+        foreach (var s in new[] { 1, -1 })
+            Fabric.Fill(c, Shapes.Oval(s * CheekX, CheekY, 0.42f, 0.24f), Ink.A(Ink.Hex("#FF7A8A"), 0.16f), 0.14f);
+        if (m.Freckles)
+        {
+            var rng = new Rng(3, "freckles");
+            foreach (var s in new[] { 1, -1 })
+                for (var i = 0; i < 7; i++)
+                    Fabric.Fill(c, Shapes.Oval(s * rng.F(0.75f, 1.55f), rng.F(14.55f, 15.0f), 0.028f, 0.025f), Ink.A(Ink.Dark(m.Skin, 0.35f), 0.6f));
+        }
+        if (m.BeautyMark) Fabric.Fill(c, Shapes.Oval(0.62f, 13.95f, 0.035f, 0.035f), Ink.Dark(m.Skin, 0.6f));
+    }
+
+    /// <summary>One eye: white, iris with gradient and ring, pupil, catch-lights, lid line and lashes.</summary>
+    public static void Eye(SKCanvas c, int s, SKColor iris)
+    {
+        using var white = Face.EyeWhite(s);
+        Fabric.Fill(c, white, Ink.Hex("#FFFFFF"));
+        c.Save();
+        c.ClipPath(white, SKClipOperation.Intersect, true);
+        Iris(c, s, iris);
+        // Shadow of the upper lid on the eye.
+        using (var lidShade = Face.UpperLidCurve(s))
+            Fabric.Stroke(c, lidShade, Ink.A(Ink.Hex("#4A2A3A"), 0.35f), 0.22f, 0.07f);
+        c.Restore();
+        LidLine(c, s, Ink.Hex("#2B1722"), 1f);
+        using var lower = Open(Face.LowerLid(s).Skip(1).Take(3).ToArray());
+        Fabric.Stroke(c, lower, Ink.A(Ink.Hex("#6B3A44"), 0.45f), 0.03f);
+    }
+
+    /// <summary>The iris, pupil and catch-lights of one eye (the caller clips to the eye white).</summary>
+    public static void Iris(SKCanvas c, int s, SKColor iris)
+    {
+        var ic = Face.IrisCentre(s);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(P(ic.X, ic.Y + Face.IrisR), P(ic.X, ic.Y - Face.IrisR),
+                new[] { Ink.Dark(iris, 0.55f), iris, Ink.Light(iris, 0.45f) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawCircle(ic, Face.IrisR, p);
+        }
+        using (var ring = new SKPath()) { ring.AddCircle(ic.X, ic.Y, Face.IrisR - 0.02f); Fabric.Stroke(c, ring, Ink.Dark(iris, 0.6f), 0.045f); }
+        using (var p = new SKPaint { IsAntialias = true, Color = Ink.Dark(iris, 0.8f) }) c.DrawCircle(ic, 0.17f, p);
+        // Light pooled in the lower iris, then the two catch-lights.
+        Fabric.Fill(c, Shapes.Oval(ic.X, ic.Y - 0.2f, 0.24f, 0.1f), Ink.A(Ink.Light(iris, 0.7f), 0.55f), 0.05f);
+        Fabric.Fill(c, Shapes.Oval(ic.X - 0.13f, ic.Y + 0.15f, 0.12f, 0.1f, -20), SKColors.White);
+        Fabric.Fill(c, Shapes.Oval(ic.X + 0.15f, ic.Y - 0.13f, 0.05f, 0.045f), Ink.A(SKColors.White, 0.95f));
+    }
+
+    /// <summary>The upper lash line, thicker at the outer corner, with a few lashes; weight scales the drama.</summary>
+    public static void LidLine(SKCanvas c, int s, SKColor col, float weight)
+    {
+        var lid = Face.UpperLid(s);
+        var top = new List<SKPoint>();
+        var bottom = new List<SKPoint>();
+        for (var i = 0; i <= 20; i++)
+        {
+            var u = i / 20f;
+            var p = At(lid, u);
+            var w = (0.025f + 0.075f * u * u) * weight + 0.01f;
+            top.Add(P(p.X, p.Y + w));
+            bottom.Add(P(p.X, p.Y - w * 0.35f));
+        }
+        var o = Face.Outer(s);
+        top.Add(P(o.X + s * 0.16f * weight, o.Y + 0.15f * weight));
+        bottom.Reverse();
+        top.AddRange(bottom);
+        using var line = Closed(top, 0.7f);
+        Fabric.Fill(c, line, col);
+        for (var k = 0; k < 2; k++)
+        {
+            var u = 0.78f + k * 0.14f;
+            var p = At(lid, u);
+            using var lash = new SKPath();
+            var tipX = p.X + s * (0.17f + k * 0.06f) * weight;
+            var tipY = p.Y + (0.13f + k * 0.02f) * weight;
+            lash.MoveTo(p.X - s * 0.05f, p.Y);
+            lash.QuadTo(p.X + s * 0.06f * weight, p.Y + 0.1f * weight, tipX, tipY);
+            lash.QuadTo(p.X + s * 0.1f * weight, p.Y + 0.03f * weight, p.X + s * 0.06f, p.Y - 0.01f);
+            lash.Close();
+            Fabric.Fill(c, lash, col);
+        }
+    }
+
+    /// <summary>Lips with a darker upper lip, a glossy lower highlight and the mouth line.</summary>
+    public static void Lips(SKCanvas c, SKColor col)
+    {
+        using var lips = Face.Lips();
+        Fabric.Fill(c, lips, col);
+        using (var upper = new SKPath())
+        {
+            upper.AddRect(new SKRect(-1, LipY, 1, LipY + 0.5f));
+            c.Save();
+            c.ClipPath(lips, SKClipOperation.Intersect, true);
+            Fabric.Fill(c, upper, Ink.A(Ink.Dark(col, 0.18f), 0.8f));
+            Fabric.Fill(c, Shapes.Oval(-0.1f, LipY - 0.13f, 0.2f, 0.06f), Ink.A(SKColors.White, 0.55f), 0.03f);
+            c.Restore();
+        }
+        using var mouth = Face.MouthLine();
+        Fabric.Stroke(c, mouth, Ink.A(Ink.Dark(col, 0.5f), 0.8f), 0.03f);
+        Fabric.Stroke(c, lips, Ink.A(Ink.Dark(col, 0.3f), 0.5f), 0.02f);
+    }
+}

@@ -1,0 +1,3 @@
+using ArtBake;
+
+return Baker.Run(args);

@@ -1,0 +1,54 @@
+using ArtBake.Content;
+using ArtBake.Core;
+using ArtBake.Doll;
+using SkiaSharp;
+
+namespace ArtBake.Sheets;
+
+/// <summary>Review sheets: every item of a catalog worn on doll 0 with its id.</summary>
+public static class ContactSheets
+{
+    private static readonly SKRect FullView = new(-7.5f, -17f, 7.5f, 21.5f);
+    private static readonly SKRect FaceView = new(-2.8f, 12.3f, 2.8f, 18.6f);
+    private static readonly SKRect HeadView = new(-4.2f, 9.5f, 4.2f, 22f);
+
+    /// <summary>Writes one sheet per catalog that has items.</summary>
+    public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body)
+    {
+        var comp = new Compositor(items, body.Body, body.Hand);
+        foreach (var group in items.GroupBy(i => i.Def.Slot))
+        {
+            var cat = Catalogs.All[group.Key];
+            var view = cat.FaceView ? FaceView : group.Key is SLOT_ID.HAIR or SLOT_ID.HAT or SLOT_ID.ACC_HEAD or SLOT_ID.EARS or SLOT_ID.GLASSES ? HeadView : FullView;
+            var cells = group.OrderBy(i => i.Def.Id).Select(i => new SheetWriter.Cell(
+                $"{i.Def.Id} {i.Def.Theme} {LockNote(i.Def)}",
+                c => Compositor.Draw(c, comp.Dress(i)), view)).ToList();
+            var (w, h) = view == FullView ? (240, 600) : (300, 380);
+            writer.Write(Path.Combine(dir, $"{cat.Name}.png"), $"{cat.DisplayName} ({cat.Name}) — {group.Count()} items", cells, w, h, 6, Ink.Hex("#F3E8FF"));
+        }
+    }
+
+    /// <summary>Writes one sheet per gallery group (UI kit, backgrounds, avatars, tiles, events).</summary>
+    public static void WriteGallery(string dir, SheetWriter writer, Ui.Gallery gallery)
+    {
+        foreach (var (group, list) in gallery.Groups)
+        {
+            var big = list.Max(i => Math.Max(i.Bitmap.Width, i.Bitmap.Height));
+            var cell = big > 600 ? 240 : big > 250 ? 200 : 140;
+            var cells = list.Select(i => new SheetWriter.Cell(i.Name, c =>
+            {
+                using var img = SKImage.FromBitmap(i.Bitmap);
+                c.DrawImage(img, new SKRect(0, 0, i.Bitmap.Width, i.Bitmap.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            }, new SKRect(0, 0, Math.Max(i.Bitmap.Width, i.Bitmap.Height * 0.75f), Math.Max(i.Bitmap.Height, i.Bitmap.Width / 0.75f)))).ToList();
+            writer.Write(Path.Combine(dir, $"{group.Replace(' ', '_')}.png"), $"{group} — {list.Count}", cells, cell, (int)(cell / 0.75f), 6, Ink.Hex("#E9DDF7"), yUp: false);
+        }
+    }
+
+    private static string LockNote(ItemDef d) => d.Lock switch
+    {
+        ITEM_LOCK.SHOP => $"${d.Coin}" + (d.IsReward ? " R" : ""),
+        ITEM_LOCK.ADS => "ad",
+        ITEM_LOCK.BONUS => "city",
+        _ => "",
+    };
+}

@@ -1,0 +1,56 @@
+using ArtBake.Core;
+using SkiaSharp;
+using static ArtBake.Core.Spline;
+
+namespace ArtBake.Wardrobe;
+
+/// <summary>Paints hair: soft gradient, strand lines, a glossy halo and a few sparkles.</summary>
+public static class HairPaint
+{
+    /// <summary>Paints a hair shape; back parts are darker and carry no halo.</summary>
+    public static void Paint(SKCanvas c, SKPath shape, SKColor col, bool back = false, float haloY = 18.3f)
+    {
+        var b = shape.Bounds;
+        var baseCol = back ? Ink.Dark(col, 0.18f) : col;
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(P(b.Left, b.Bottom), P(b.Right * 0.3f + b.Left * 0.7f, b.Top),
+                new[] { Ink.Light(baseCol, 0.18f), baseCol, Ink.Dark(baseCol, 0.22f) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawPath(shape, p);
+        }
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        Rim.Light(c, shape, baseCol, 0.22f, 0.35f, 0.0f);
+        var rng = new Rng(11, col.ToString() + b.Left + b.Top);
+        using (var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.04f, Color = Ink.A(Ink.Dark(baseCol, 0.35f), 0.55f) })
+        using (var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.035f, Color = Ink.A(Ink.Light(baseCol, 0.45f), 0.45f) })
+        {
+            var count = (int)(b.Width * 3.2f);
+            for (var i = 0; i < count; i++)
+            {
+                var x = b.Left + b.Width * (i + rng.F(0.1f, 0.9f)) / count;
+                var top = b.Bottom - rng.F(0, 0.8f);
+                var len = b.Height * rng.F(0.35f, 0.8f);
+                var bend = (x - b.MidX) * 0.12f + rng.F(-0.2f, 0.2f);
+                using var strand = new SKPath();
+                strand.MoveTo(x - bend * 0.5f, top);
+                strand.QuadTo(x + bend, top - len * 0.5f, x + bend * 0.3f, top - len);
+                c.DrawPath(strand, i % 3 == 0 ? light : dark);
+            }
+        }
+        if (!back)
+        {
+            // The glossy halo across the crown.
+            using var halo = new SKPath();
+            halo.MoveTo(b.Left, haloY - 0.35f);
+            halo.QuadTo(b.MidX, haloY + 0.55f, b.Right, haloY - 0.35f);
+            Fabric.Stroke(c, halo, Ink.A(SKColors.White, 0.38f), 0.32f, 0.1f);
+            Fabric.Stroke(c, halo, Ink.A(SKColors.White, 0.5f), 0.07f, 0.02f);
+            Fabric.Sparkle(c, P(b.MidX - b.Width * 0.22f, haloY + 0.25f), 0.16f);
+            Fabric.Sparkle(c, P(b.MidX + b.Width * 0.18f, haloY + 0.3f), 0.1f);
+        }
+        c.Restore();
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.06f, StrokeJoin = SKStrokeJoin.Round, Color = Ink.Dark(baseCol, 0.45f) };
+        c.DrawPath(shape, line);
+    }
+}
