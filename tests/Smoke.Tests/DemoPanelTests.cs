@@ -56,5 +56,15 @@ public class DemoPanelTests
         for (int x = 165; x < 375; x++)
             if (a.At(x, y) != b.At(x, y)) changed++;
         Assert.True(changed > 200, $"the tap should change the caption ({changed} pixels changed)");
+
+        // The tap also took a photo: the main camera alone (no card), at the screen's size, as a JPEG.
+        var photoFile = Path.Combine(dir, DemoPanel.PhotoFile);
+        Assert.True(File.Exists(photoFile), "the photo should be saved under the data folder");
+        var photo = Screenshot.Load(photoFile);
+        Assert.Equal((540, 960), (photo.Width, photo.Height));
+        Assert.True(Screenshot.Near(photo.At(270, 60), "#F6E6FF", 30), $"the card is UI and not in the photo, saw {photo.At(270, 60)}");
+        var disc = DemoScene.PaintCentre;
+        var painted = photo.AtWorld(disc.X - 1.2f, disc.Y, 20, 0, 1);
+        Assert.True(painted.R > 150 && painted.G < 100, $"the painted makeup is in the photo, saw {painted}");
     }
 }

@@ -54,7 +54,29 @@ public static class DemoPanel
         face.Type = ImageType.Sliced;
         var caption = Label(button.Node, "Caption", "Tap me", display, 34, Color.White, Vector2.Zero, Vector2.One, TextAnchor.MiddleCenter);
         var b = button.Node.AddComponent<Button>();
-        b.OnClick.AddListener(() => caption.Value = TappedLabel);
+        b.OnClick.AddListener(() =>
+        {
+            caption.Value = TappedLabel;
+            SavePhoto();
+        });
+    }
+
+    /// <summary>Where a tap on the demo button saves its photo of the scene, under the data folder.</summary>
+    public const string PhotoFile = "CaptureImage/demo.jpg";
+
+    // A photo is the main camera alone, rendered once at the screen's size, kept as a JPEG.
+    private static void SavePhoto()
+    {
+        var photo = Platform.CaptureScreen();
+        if (photo == null)
+        {
+            Log.Warning("demo: no picture could be captured");
+            return;
+        }
+        var file = Path.Combine(Platform.PersistentDataPath, PhotoFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, photo.EncodeToJpg());
+        Log.Info($"demo: photo saved ({photo.Width}x{photo.Height})");
     }
 
     private static Text Label(Node parent, string name, string value, Font? font, int size, Color color,

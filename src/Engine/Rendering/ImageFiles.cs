@@ -1,10 +1,14 @@
 using StbImageWriteSharp;
 
-namespace Engine.Desktop;
+namespace Engine;
 
-/// <summary>Encodes captured pictures as JPEG and PNG files.</summary>
+/// <summary>Encodes pictures as JPEG (photos) and PNG (screenshots).</summary>
 public static class ImageFiles
 {
+    /// <summary>A texture's pixels as a JPEG of the given quality (1..100).</summary>
+    public static byte[] EncodeToJpg(this Texture2D texture, int quality = 90) =>
+        EncodeJpeg(texture.GetPixels(), texture.Width, texture.Height, quality);
+
     /// <summary>Writes RGBA8 pixels (top row first) as a JPEG of the given quality (1..100).</summary>
     public static byte[] EncodeJpeg(byte[] rgba, int width, int height, int quality = 90)
     {
