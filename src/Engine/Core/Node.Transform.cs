@@ -24,13 +24,44 @@ public sealed partial class Node
         set { _localScale = value; MarkTransformDirty(); }
     }
 
+    private Matrix4x4 _localCache;
+    private bool _localCacheValid;
+
     /// <summary>Local-to-parent matrix: scale, then rotation (x, y, z), then translation.</summary>
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale)
-        * Matrix4x4.CreateRotationX(_localEuler.X * MathUtil.Deg2Rad)
-        * Matrix4x4.CreateRotationY(_localEuler.Y * MathUtil.Deg2Rad)
-        * Matrix4x4.CreateRotationZ(_localEuler.Z * MathUtil.Deg2Rad)
-        * Matrix4x4.CreateTranslation(_localPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // Kept until a local value changes: a child of a moving node needs only the multiplication.
+            if (_localCacheValid) return _localCache;
+            _localCache = ComputeLocalMatrix();
+            _localCacheValid = true;
+            return _localCache;
+        }
+    }
+
+    private Matrix4x4 ComputeLocalMatrix()
+    {
+        if (_localEuler.X == 0f && _localEuler.Y == 0f && float.IsFinite(_localScale.X) && float.IsFinite(_localScale.Y)
+            && float.IsFinite(_localScale.Z) && float.IsFinite(_localPosition.X) && float.IsFinite(_localPosition.Y)
+            && float.IsFinite(_localPosition.Z))
+        {
+            // Rotation about z only (all the game uses): the general product below with the x and y rotations
+            // being identities. Every element of that product has a single non-zero term, so writing the
+            // terms out gives the same floats, without three matrix multiplications.
+            var rz = Matrix4x4.CreateRotationZ(_localEuler.Z * MathUtil.Deg2Rad);
+            return new Matrix4x4(
+                _localScale.X * rz.M11, _localScale.X * rz.M12, 0f, 0f,
+                _localScale.Y * rz.M21, _localScale.Y * rz.M22, 0f, 0f,
+                0f, 0f, _localScale.Z, 0f,
+                _localPosition.X, _localPosition.Y, _localPosition.Z, 1f);
+        }
+        return Matrix4x4.CreateScale(_localScale)
+               * Matrix4x4.CreateRotationX(_localEuler.X * MathUtil.Deg2Rad)
+               * Matrix4x4.CreateRotationY(_localEuler.Y * MathUtil.Deg2Rad)
+               * Matrix4x4.CreateRotationZ(_localEuler.Z * MathUtil.Deg2Rad)
+               * Matrix4x4.CreateTranslation(_localPosition);
+    }
 
     private static long _stampCounter;
     private long _stamp = Interlocked.Increment(ref _stampCounter);
@@ -86,5 +117,9 @@ public sealed partial class Node
         return Vector3.Transform(world, inv);
     }
 
-    private void MarkTransformDirty() => _stamp = Interlocked.Increment(ref _stampCounter);
+    private void MarkTransformDirty()
+    {
+        _stamp = Interlocked.Increment(ref _stampCounter);
+        _localCacheValid = false;
+    }
 }

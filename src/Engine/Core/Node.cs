@@ -40,13 +40,39 @@ public sealed partial class Node
     public int Layer { get; set; }
 
     /// <summary>The scene this node lives in; null while detached (template being built).</summary>
-    public Scene? Scene { get; internal set; }
+    public Scene? Scene
+    {
+        get => _scene;
+        internal set { _scene = value; ActivityChanged(); }
+    }
 
     public bool IsDestroyed { get; private set; }
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and all ancestors, and inside a scene.</summary>
-    public bool ActiveInHierarchy => _activeSelf && Scene != null && !IsDestroyed && (_parent == null || _parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            // Asked for every component several times a frame; the answer only changes when some node's
+            // activity, parent, scene or destruction does, and every such change moves the epoch.
+            long epoch = Volatile.Read(ref _activityEpoch);
+            if (_activeCacheEpoch == epoch) return _activeCache;
+            bool active = _activeSelf && _scene != null && !IsDestroyed && (_parent == null || _parent.ActiveInHierarchy);
+            _activeCache = active;
+            _activeCacheEpoch = epoch;
+            return active;
+        }
+    }
+
+    // One counter for all nodes (runtimes on other threads only cost this cache a recomputation). A cached
+    // answer is stored with the epoch read before working it out, so a change made meanwhile invalidates it.
+    private static long _activityEpoch;
+    private long _activeCacheEpoch = -1;
+    private bool _activeCache;
+    private Scene? _scene;
+
+    private static void ActivityChanged() => Interlocked.Increment(ref _activityEpoch);
 
     public Node? Parent => _parent;
     public IReadOnlyList<Node> Children => _children;
@@ -67,6 +93,7 @@ public sealed partial class Node
         if (_parent != null) _parent._children.Remove(this);
         else Scene?.RemoveRoot(this);
         _parent = parent;
+        ActivityChanged();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -153,6 +180,7 @@ public sealed partial class Node
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        ActivityChanged();
         ApplyActivityChange(wasActive);
     }
 
@@ -274,6 +302,7 @@ public sealed partial class Node
         if (node._parent != null) node._parent._children.Remove(node);
         else node.Scene?.RemoveRoot(node);
         node._parent = null;
+        ActivityChanged();
         Runtime.Current?.MarkTreeChanged();
     }
 
@@ -282,6 +311,7 @@ public sealed partial class Node
         foreach (var child in _children.ToArray()) child.DestroyTree();
         foreach (var c in _components.ToArray()) c.DestroyFromNode();
         IsDestroyed = true;
+        ActivityChanged();
         var rt = Runtime.Current;
         if (rt != null)
         {

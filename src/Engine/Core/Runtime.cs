@@ -99,6 +99,7 @@ public sealed class Runtime : IDisposable
         Physics.Step();
 
         var list = FrameList();
+        var updates = _updateSnapshot;
         int frame = Time.FrameCount;
         foreach (var c in list)
         {
@@ -106,11 +107,12 @@ public sealed class Runtime : IDisposable
             c.Started = true;
             Invoke(c, static x => x.Start());
         }
-        foreach (var c in list)
+        foreach (var c in updates)
             if (c.Started && c.IsActiveAndEnabled) Invoke(c, static x => x.Update());
         Coroutines.RunFrame();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        foreach (var c in FrameList())
+        FrameList();
+        foreach (var c in _lateUpdateSnapshot)
             if (c.Started && c.IsActiveAndEnabled) Invoke(c, static x => x.LateUpdate());
 
         EventSystem.Layout();
@@ -135,7 +137,8 @@ public sealed class Runtime : IDisposable
         catch (Exception e) { Log.Error($"{c}: {e}"); }
     }
 
-    /// <summary>Components of active nodes in tree order; rebuilt only when the tree changed.</summary>
+    /// <summary>Components of active nodes in tree order; rebuilt only when the tree changed, together with
+    /// the lists of those that override Update and LateUpdate (the others would be called for nothing).</summary>
     internal IReadOnlyList<Component> FrameList()
     {
         if (!_treeChanged) return _frameListSnapshot;
@@ -143,10 +146,14 @@ public sealed class Runtime : IDisposable
         _frameList.Clear();
         foreach (var root in Scenes.AllRoots()) Gather(root);
         _frameListSnapshot = _frameList.ToArray();
+        _updateSnapshot = Array.FindAll(_frameListSnapshot, ComponentHooks.HasUpdate);
+        _lateUpdateSnapshot = Array.FindAll(_frameListSnapshot, ComponentHooks.HasLateUpdate);
         return _frameListSnapshot;
     }
 
     private Component[] _frameListSnapshot = Array.Empty<Component>();
+    private Component[] _updateSnapshot = Array.Empty<Component>();
+    private Component[] _lateUpdateSnapshot = Array.Empty<Component>();
 
     private void Gather(Node n)
     {

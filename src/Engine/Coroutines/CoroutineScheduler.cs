@@ -15,6 +15,10 @@ public sealed class CoroutineScheduler
     private readonly List<Coroutine> _running = new();
     private int _endOfFramePass;
 
+    // The passes walk a copy of the running list (bodies start and stop coroutines as they run); the copy
+    // is made into this buffer, so a steady frame allocates nothing.
+    private Coroutine[] _spare = Array.Empty<Coroutine>();
+
     internal CoroutineScheduler(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Number of live coroutines.</summary>
@@ -58,8 +62,10 @@ public sealed class CoroutineScheduler
     {
         if (_running.Count == 0) return;
         var time = _runtime.Time;
-        foreach (var c in _running.ToArray())
+        var pass = TakeSnapshot(out int count);
+        for (int i = 0; i < count; i++)
         {
+            var c = pass[i];
             if (c.IsDone || c.YieldFrame >= time.FrameCount) continue;
             bool ready = c.Waiting switch
             {
@@ -75,15 +81,37 @@ public sealed class CoroutineScheduler
             };
             if (ready && !c.IsDone) Advance(c);
         }
+        ReturnSnapshot(pass, count);
     }
 
     internal void RunEndOfFrame()
     {
         if (_running.Count == 0) return;
         _endOfFramePass++;
-        foreach (var c in _running.ToArray())
+        var pass = TakeSnapshot(out int count);
+        for (int i = 0; i < count; i++)
+        {
+            var c = pass[i];
             if (!c.IsDone && c.Waiting is WaitForEndOfFrame && c.ResumeAt < _endOfFramePass)
                 Advance(c);
+        }
+        ReturnSnapshot(pass, count);
+    }
+
+    private Coroutine[] TakeSnapshot(out int count)
+    {
+        count = _running.Count;
+        var buffer = _spare;
+        _spare = Array.Empty<Coroutine>(); // a pass started from inside this one gets a buffer of its own
+        if (buffer.Length < count) buffer = new Coroutine[Math.Max(count, buffer.Length * 2)];
+        _running.CopyTo(buffer);
+        return buffer;
+    }
+
+    private void ReturnSnapshot(Coroutine[] buffer, int count)
+    {
+        Array.Clear(buffer, 0, count); // finished coroutines must not be kept alive by the buffer
+        _spare = buffer;
     }
 
     private void Advance(Coroutine c)

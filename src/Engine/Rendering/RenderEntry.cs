@@ -79,5 +79,5 @@ public readonly struct RenderEntry
         | ((UInt128)(uint)e.TreeOrder << 32) | (uint)(e.ParticleIndex + 1);
 
     // Flipping the sign bit maps signed order onto unsigned order.
-    private static uint Ordered(int value) => (uint)value ^ 0x8000_0000u;
+    internal static uint Ordered(int value) => (uint)value ^ 0x8000_0000u;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -28,6 +29,13 @@ public sealed class RenderWorld
     private readonly List<RenderEntry> _unsorted = new();
     private UInt128[] _sortKeys = Array.Empty<UInt128>();
     private int[] _sortIndex = Array.Empty<int>();
+    private ulong[] _packedKeys = Array.Empty<ulong>();
+    private int[] _ranks = Array.Empty<int>();
+    private int[] _rankStarts = Array.Empty<int>();
+    private int[] _rankedOrder = Array.Empty<int>();
+
+    // Up to this many (layer, order) ranks (or twice the entries, if more) a counting sort is used.
+    private const int CountingSortRanks = 4096;
 
     private int _particleSeeds;
 
@@ -161,17 +169,24 @@ public sealed class RenderWorld
     {
         var entries = _unsorted;
         entries.Clear();
-        for (int i = 0; i < _renderers.Count; i++)
+        // Renderers and particle systems are taken together in tree order, so entries are listed in
+        // the order of the tail of their sort key (tree order, then particle index); see SortInto.
+        int next = 0;
+        for (int p = 0; p <= _particleSystems.Count; p++)
         {
-            ref var s = ref _rendererStates[i];
-            if (!s.Visible || !Layers.MaskContains(cullingMask, s.Layer) || !s.Bounds.Overlaps(view)) continue;
-            var r = _renderers[i];
-            entries.Add(new RenderEntry(r, null, -1, r.Sprite!, s.World, s.Bounds, r.Color, r.Material,
-                                        r.MaskInteraction, r.FlipX, r.FlipY, r.SortingLayer, r.SortingOrder,
-                                        _rendererOrder[i]));
+            int until = p < _particleSystems.Count ? _particleOrder[p] : int.MaxValue;
+            for (; next < _renderers.Count && _rendererOrder[next] < until; next++)
+            {
+                ref var s = ref _rendererStates[next];
+                if (!s.Visible || !Layers.MaskContains(cullingMask, s.Layer) || !s.Bounds.Overlaps(view)) continue;
+                var r = _renderers[next];
+                entries.Add(new RenderEntry(r, null, -1, r.Sprite!, s.World, s.Bounds, r.Color, r.Material,
+                                            r.MaskInteraction, r.FlipX, r.FlipY, r.SortingLayer, r.SortingOrder,
+                                            _rendererOrder[next]));
+            }
+            if (p < _particleSystems.Count)
+                AddParticles(entries, _particleSystems[p], _particleOrder[p], cullingMask, view);
         }
-        for (int i = 0; i < _particleSystems.Count; i++)
-            AddParticles(entries, _particleSystems[i], _particleOrder[i], cullingMask, view);
         SortInto(entries, frame.EntryList);
 
         for (int i = 0; i < _masks.Count; i++)
@@ -185,8 +200,75 @@ public sealed class RenderWorld
     }
 
     // Entries are large; sorting small keys with an index and copying each entry once is far cheaper
-    // than sorting the entries themselves.
+    // than sorting the entries themselves. The entries come listed in tree order (then particle index),
+    // the tail of the sort key, so a stable sort by the rank of (layer, order) alone gives the order of
+    // the whole key. Frames use few distinct layers and orders: then the ranks are counted (linear
+    // time); when they span more, one 64-bit number holds the rank above the entry's index; only when
+    // even that cannot hold them are the full 128-bit keys sorted. Keys are unique, so every way gives
+    // the same order.
     private void SortInto(List<RenderEntry> unsorted, List<RenderEntry> sorted)
+    {
+        var entries = CollectionsMarshal.AsSpan(unsorted);
+        int n = entries.Length;
+        if (n == 0) return;
+        uint minLayer = uint.MaxValue, maxLayer = 0, minOrder = uint.MaxValue, maxOrder = 0;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref entries[i];
+            uint layer = RenderEntry.Ordered(e.SortingLayer), order = RenderEntry.Ordered(e.SortingOrder);
+            minLayer = Math.Min(minLayer, layer);
+            maxLayer = Math.Max(maxLayer, layer);
+            minOrder = Math.Min(minOrder, order);
+            maxOrder = Math.Max(maxOrder, order);
+        }
+        ulong layers = (ulong)(maxLayer - minLayer) + 1, orders = (ulong)(maxOrder - minOrder) + 1;
+        if (layers > (1UL << 32) / orders) // more than 2^32 (layer, order) ranks
+        {
+            SortWide(unsorted, sorted);
+            return;
+        }
+        if (layers * orders <= (ulong)Math.Max(CountingSortRanks, 2 * n))
+        {
+            CountingSort(entries, sorted, (int)(layers * orders), (int)orders, minLayer, minOrder);
+            return;
+        }
+        if (_packedKeys.Length < n) _packedKeys = new ulong[Math.Max(n, _packedKeys.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref entries[i];
+            ulong rank = (RenderEntry.Ordered(e.SortingLayer) - minLayer) * orders + (RenderEntry.Ordered(e.SortingOrder) - minOrder);
+            _packedKeys[i] = rank << 32 | (uint)i;
+        }
+        Array.Sort(_packedKeys, 0, n);
+        for (int i = 0; i < n; i++) sorted.Add(entries[(int)(uint)_packedKeys[i]]);
+    }
+
+    private void CountingSort(ReadOnlySpan<RenderEntry> entries, List<RenderEntry> sorted, int rankCount, int orders,
+                              uint minLayer, uint minOrder)
+    {
+        int n = entries.Length;
+        if (_ranks.Length < n)
+        {
+            _ranks = new int[Math.Max(n, _ranks.Length * 2)];
+            _rankedOrder = new int[_ranks.Length];
+        }
+        if (_rankStarts.Length < rankCount + 1) _rankStarts = new int[Math.Max(rankCount + 1, _rankStarts.Length * 2)];
+        var starts = _rankStarts.AsSpan(0, rankCount + 1);
+        starts.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var e = ref entries[i];
+            int rank = (int)(RenderEntry.Ordered(e.SortingLayer) - minLayer) * orders + (int)(RenderEntry.Ordered(e.SortingOrder) - minOrder);
+            _ranks[i] = rank;
+            starts[rank + 1]++;
+        }
+        for (int k = 1; k <= rankCount; k++) starts[k] += starts[k - 1];
+        for (int i = 0; i < n; i++) _rankedOrder[starts[_ranks[i]]++] = i;
+        for (int i = 0; i < n; i++) sorted.Add(entries[_rankedOrder[i]]);
+    }
+
+    // Sorting layers and orders too far apart to pack: the whole key, 128 bits.
+    private void SortWide(List<RenderEntry> unsorted, List<RenderEntry> sorted)
     {
         int n = unsorted.Count;
         if (_sortKeys.Length < n)

@@ -17,6 +17,8 @@ public sealed class Sprite
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
         Name = name ?? texture.Name;
+        var size = WorldSize;
+        LocalBounds = new Rect(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
     }
 
     public string Name { get; set; }
@@ -38,15 +40,9 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
-    /// <summary>Local-space rectangle of the quad, pivot at the origin.</summary>
-    public Rect LocalBounds
-    {
-        get
-        {
-            var s = WorldSize;
-            return new Rect(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
-        }
-    }
+    /// <summary>Local-space rectangle of the quad, pivot at the origin. Worked out once: the render lists ask
+    /// for it for every visible renderer every frame, and nothing it depends on can change.</summary>
+    public Rect LocalBounds { get; }
 
     public override string ToString() => $"Sprite({Name})";
 }

@@ -21,10 +21,13 @@ internal static class SpriteBounds
         // Row-vector convention: x' = x·M11 + y·M21 + M41, y' = x·M12 + y·M22 + M42.
         float ax = x0 * m.M11, bx = x1 * m.M11, cx = y0 * m.M21, dx = y1 * m.M21;
         float ay = x0 * m.M12, by = x1 * m.M12, cy = y0 * m.M22, dy = y1 * m.M22;
-        float minX = MathF.Min(ax, bx) + MathF.Min(cx, dx) + m.M41;
-        float maxX = MathF.Max(ax, bx) + MathF.Max(cx, dx) + m.M41;
-        float minY = MathF.Min(ay, by) + MathF.Min(cy, dy) + m.M42;
-        float maxY = MathF.Max(ay, by) + MathF.Max(cy, dy) + m.M42;
+        // This runs for every visible renderer every frame. The native min and max (one instruction each)
+        // give the same rectangle as MathF's for every finite matrix: they differ only on a NaN operand
+        // (a broken transform) and on zeros of opposite sign, which compare equal.
+        float minX = float.MinNative(ax, bx) + float.MinNative(cx, dx) + m.M41;
+        float maxX = float.MaxNative(ax, bx) + float.MaxNative(cx, dx) + m.M41;
+        float minY = float.MinNative(ay, by) + float.MinNative(cy, dy) + m.M42;
+        float maxY = float.MaxNative(ay, by) + float.MaxNative(cy, dy) + m.M42;
         return new Rect(minX, minY, maxX - minX, maxY - minY);
     }
 }
