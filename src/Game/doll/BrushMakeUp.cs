@@ -112,10 +112,12 @@ public abstract partial class BrushMakeUp : Component
         DrawManager.Instance?.FillUpTextureMaterial();
     }
 
-    /// <summary>Stops the sound-effect channel and forgets the brush sound.</summary>
+    /// <summary>Stops the sound-effect channel when the brush was in hand or sounding, and forgets the brush sound.</summary>
     protected void StopBrushSound()
     {
-        StopSoundFX();
+        // A parked brush hidden because another one is offered has nothing to silence: stopping the
+        // channel then would cut the button sound of the tab press that offered the other brush.
+        if (isPlaySound || Manager()?.IsClickBrush == true) StopSoundFX();
         isPlaySound = false;
     }
 

@@ -4,9 +4,10 @@ using Engine;
 namespace Corvane;
 
 /// <summary>
-/// The makeup painter: one painting camera draws brush strokes into a paint texture per brush type,
-/// which the brush's makeup material uses as its reveal mask. This holds what the doll needs when a
-/// makeup item goes on: the brush materials, the paint texture set-up and the item camera's layer.
+/// The makeup painter: one painting camera draws the brush tip into a paint texture per brush type,
+/// never clearing while painting, and the brush's makeup material uses that texture as its reveal mask.
+/// It frames the item being painted, wipes its paint when an item is set up, shows the makeup whole
+/// after a stroke, points the item camera at the makeup layer, and forgets the paint on the way home.
 /// </summary>
 public sealed partial class DrawManager : Singleton<DrawManager>
 {
@@ -16,7 +17,7 @@ public sealed partial class DrawManager : Singleton<DrawManager>
     /// <summary>Second texture property of a makeup material.</summary>
     public const string SAVED_TEX = "_SavedTex";
 
-    /// <summary>Side in pixels of the paint textures made when the scene supplies none.</summary>
+    /// <summary>Longer side in pixels of a paint texture; the texture takes the shape of the sprite it paints.</summary>
     public const int PAINT_TEXTURE_SIZE = 512;
 
     // The painting camera sees a square of the smaller sprite side: half of it in pixels, at 100 pixels per unit.

@@ -31,6 +31,12 @@ public sealed partial class ItemMakeUp : Component, IPointerDownHandler
     {
         var brushes = BrushManager.Instance;
         if (brushes == null) return;
+        if ((int)_brushType < 0 || (int)_brushType >= brushes.ListItemMake.Count)
+        {
+            // Nothing to hand over: the button stays and the panel stays where it is.
+            Log.Warning($"{Node.Name}: no brush of type {_brushType} to take in hand");
+            return;
+        }
         TabCatalogController.Instance?.MoveOut(true);
         brushes.IsClickBrush = true;
         brushes.SetDataItemMakeUp(_brushType, brushes.IdLipTickSelected);

@@ -172,6 +172,21 @@ public class BrushPickUpTests : MakeupTestBase
         Assert.Equal(0, Brushes.IdLipTickSelected);
     }
 
+    [Fact]
+    public void A_button_without_its_brush_hands_nothing_over_and_stays()
+    {
+        var (doll, _) = DollWithMakeUp(BRUSH_TYPE.BRUSH_LIP);
+        Brushes._listItemMake.RemoveAt((int)BRUSH_TYPE.BRUSH_LIP);
+
+        Stroke(BRUSH_TYPE.BRUSH_LIP, [BesideTheFace(doll)], release: false);
+        Host.RunGameSeconds(0.8);
+
+        Assert.True(Button(BRUSH_TYPE.BRUSH_LIP).Node.ActiveSelf);
+        Assert.False(Brushes.IsClickBrush);
+        Assert.Equal(TabCatalogController.TAB_IN_X, TabColumn.AnchoredPosition.X);
+        Assert.Contains(LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("no brush"));
+    }
+
     private sealed class RoundedComparer : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;

@@ -155,4 +155,35 @@ public class BrushStrokeTests : MakeupTestBase
         Assert.Same(PaintTexture(BRUSH_TYPE.BRUSH_LASH), DrawTex(BRUSH_TYPE.BRUSH_LASH));
         Assert.Equal(0, FaceSparkles(doll));
     }
+
+    [Fact]
+    public void Offering_another_brush_does_not_cut_the_sound_of_the_press_that_offered_it()
+    {
+        UserData.IsDoneTutorial = true;
+        DollWithMakeUp(BRUSH_TYPE.BRUSH_LIP);
+        var click = new AudioClip("BUTTON", "", 0.3f, 1, 44100);
+        var channel = SFXManager.Instance.SoundFX!;
+        int stops = ChannelStops();
+
+        channel.PlayOneShot(click);
+        Brushes.InitDataBrush((int)BRUSH_TYPE.BRUSH_BLUSH, 1);
+
+        Assert.False(Brush(BRUSH_TYPE.BRUSH_LIP).Node.ActiveSelf);
+        Assert.True(channel.IsPlaying);
+        Assert.Equal(stops, ChannelStops());
+    }
+
+    [Fact]
+    public void Putting_a_brush_down_stops_the_effect_channel()
+    {
+        UserData.IsDoneTutorial = true;
+        var (doll, _) = DollWithMakeUp(BRUSH_TYPE.BRUSH_LIP);
+        Stroke(BRUSH_TYPE.BRUSH_LIP, [BesideTheFace(doll)], release: false);
+        var channel = SFXManager.Instance.SoundFX!;
+        channel.PlayOneShot(new AudioClip("BUTTON", "", 0.3f, 1, 44100));
+
+        Pointer.Release();
+
+        Assert.False(channel.IsPlaying);
+    }
 }
