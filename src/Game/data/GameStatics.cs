@@ -11,11 +11,10 @@ internal static class GameStatics
     /// <summary>Adds a reset; called once per static holder, from its type initializer.</summary>
     internal static void Register(Action reset) => Resets.Add(reset);
 
-    /// <summary>Clears every registered static and puts the engine seams back to their defaults.</summary>
+    /// <summary>Clears every registered static.</summary>
     internal static void ResetAll()
     {
         foreach (var reset in Resets.ToArray()) reset();
-        EngineSeams.Reset();
         UserData.AvatarPlayer = null;
     }
 }

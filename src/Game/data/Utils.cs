@@ -46,7 +46,7 @@ public static class Utils
     /// <summary>Vibrates for the item-choice length when the player has vibration on.</summary>
     public static void Vibrate()
     {
-        if (UserData.IsVibrate) EngineSeams.Vibrate(ITEM_VIBRATE_MS);
+        if (UserData.IsVibrate) Runtime.Require.Platform.Vibrate(ITEM_VIBRATE_MS);
     }
 
     /// <summary>
@@ -62,8 +62,8 @@ public static class Utils
         return new Vector3(x, y, 0f);
     }
 
-    /// <summary>Whether the pointer is over the game's controls, from the last UI raycast.</summary>
-    public static bool IsOverUI() => IsOverUI(EngineSeams.UiRaycastHitCount());
+    /// <summary>Whether the pointer is over the game's controls, from the hit count of the event system's last UI raycast.</summary>
+    public static bool IsOverUI() => IsOverUI(Runtime.Require.EventSystem.LastRaycastHitCount);
 
     /// <summary>The "over UI" rule: more than ten hits; ten or fewer count as not over the interface.</summary>
     public static bool IsOverUI(int hitCount) => hitCount > UI_HIT_THRESHOLD;

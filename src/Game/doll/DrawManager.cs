@@ -4,11 +4,12 @@ using Engine;
 namespace Corvane;
 
 /// <summary>
-/// The makeup painter: one painting camera draws brush strokes into a paint texture per brush type,
-/// which the brush's makeup material uses as its reveal mask. This holds what the doll needs when a
-/// makeup item goes on: the brush materials, the paint texture set-up and the item camera's layer.
+/// The makeup painter: one painting camera draws the brush tip into a paint texture per brush type,
+/// never clearing while painting, and the brush's makeup material uses that texture as its reveal mask.
+/// It frames the item being painted, wipes its paint when an item is set up, shows the makeup whole
+/// after a stroke, points the item camera at the makeup layer, and forgets the paint on the way home.
 /// </summary>
-public sealed class DrawManager : Singleton<DrawManager>
+public sealed partial class DrawManager : Singleton<DrawManager>
 {
     /// <summary>Texture property of a makeup material: where the paint texture has paint, the makeup shows.</summary>
     public const string DRAW_TEX = "_DrawTex";
@@ -16,7 +17,7 @@ public sealed class DrawManager : Singleton<DrawManager>
     /// <summary>Second texture property of a makeup material.</summary>
     public const string SAVED_TEX = "_SavedTex";
 
-    /// <summary>Side in pixels of the paint textures made when the scene supplies none.</summary>
+    /// <summary>Longer side in pixels of a paint texture; the texture takes the shape of the sprite it paints.</summary>
     public const int PAINT_TEXTURE_SIZE = 512;
 
     // The painting camera sees a square of the smaller sprite side: half of it in pixels, at 100 pixels per unit.
@@ -57,10 +58,14 @@ public sealed class DrawManager : Singleton<DrawManager>
     {
         base.Awake();
         MakeUpLayers.Register();
+        RegisterPaintLayer();
         // A scene that wires its own materials and textures keeps them; otherwise one of each per brush.
         if (_listMaterialMakeUp.Length == 0) _listMaterialMakeUp = CreateMaterials();
         if (_textures.Length == 0) _textures = CreatePaintTextures();
+        _blank ??= CreateBlank();
     }
+
+    protected override void Start() => HidePaintLayerFromMainCamera();
 
     /// <summary>The brush material of a brush type, or null for NONE.</summary>
     public Material? GetMaterialMakeUp(BRUSH_TYPE brushType)
@@ -78,36 +83,59 @@ public sealed class DrawManager : Singleton<DrawManager>
     /// <summary>Points the painting camera at the selected item's paint texture and wipes it, then runs the callback.</summary>
     public void ClearTex(Action? callback)
     {
-        var item = _itemSelected;
-        var visual = _itemModelSelected;
-        var sprite = item?.MainSprite;
-        if (item != null && visual != null && !visual.IsDestroyed && sprite != null)
-        {
-            width = (int)sprite.Rect.Width;
-            height = (int)sprite.Rect.Height;
-            ResetCamera();
-            int brush = (int)(item.Catalog?.BrushType ?? BRUSH_TYPE.NONE);
-            tempTex = brush >= 0 && brush < _textures.Length ? _textures[brush] : null;
-            tempTex?.Release();
-            if (_cameraMakeUp != null)
-            {
-                _cameraMakeUp.TargetTexture = tempTex;
-                float size = Math.Min(width, height) * ORTHOGRAPHIC_PER_PIXEL * DollScaleX(visual);
-                if (size > 0f) _cameraMakeUp.OrthographicSize = size;
-                var at = visual.Node.Position;
-                _cameraMakeUp.Node.Position = new System.Numerics.Vector3(at.X, at.Y, PAINT_CAMERA_Z);
-            }
-            var material = brush >= 0 && brush < _listMaterialMakeUp.Length ? _listMaterialMakeUp[brush] : null;
-            material?.SetTexture(DRAW_TEX, tempTex);
-        }
+        PointAtSelected(wipe: true);
         callback?.Invoke();
+    }
+
+    /// <summary>Does what <see cref="ClearTex"/> does without starting the wipe (a scene binding).</summary>
+    public void CreateTexture(Action? callback)
+    {
+        PointAtSelected(wipe: false);
+        callback?.Invoke();
+    }
+
+    /// <summary>Shows the makeup being painted whole: its reveal mask becomes the blank. Nothing when nothing is painted.</summary>
+    public void FillUpTextureMaterial()
+    {
+        MaterialSelected?.SetTexture(DRAW_TEX, _blank);
+    }
+
+    /// <summary>Forgets the material being painted and drops the content of every paint texture (the way home).</summary>
+    public void ResetDraw()
+    {
+        MaterialSelected = null;
+        ResetClearTex();
+    }
+
+    /// <summary>Drops the content of every paint texture (a scene binding).</summary>
+    public void ResetClearTex()
+    {
+        foreach (var texture in _textures) texture?.Release();
+    }
+
+    /// <summary>The material being painted becomes the brush material <paramref name="id"/>; an id outside the list leaves none.</summary>
+    public void SetMaterialSelected(int id)
+    {
+        MaterialSelected = id >= 0 && id < _listMaterialMakeUp.Length ? _listMaterialMakeUp[id] : null;
+    }
+
+    /// <summary>Sets the material's second texture slot to the texture, when there is a material (a scene binding).</summary>
+    public void SetCombineMaterial(Material? material, Texture? texture)
+    {
+        material?.SetTexture(SAVED_TEX, texture);
     }
 
     /// <summary>Starts the wipe: the painting camera clears this frame and from the next frame only adds.</summary>
     public void ResetCamera()
     {
-        if (_cameraMakeUp == null) return;
+        if (_cameraMakeUp == null || _cameraMakeUp.IsDestroyed) return;
         StartCoroutine(ResetCam(_cameraMakeUp));
+    }
+
+    /// <summary>Starts the wipe only once an item has been set up (a scene binding).</summary>
+    public void ResetDrawTex()
+    {
+        if (width > 0) ResetCamera();
     }
 
     /// <summary>Makes the item camera see only the makeup layer given; layers other than 7 to 10 change nothing.</summary>
@@ -116,6 +144,45 @@ public sealed class DrawManager : Singleton<DrawManager>
         var name = MakeUpLayers.NameOf(layer);
         if (name == null || _cameraItem == null) return;
         _cameraItem.CullingMask = Layers.GetMask(name);
+    }
+
+    // Frames the selected item's sprite with the painting camera and makes the item's paint texture
+    // its target, emptied; the brush material reveals through that texture from now on.
+    private void PointAtSelected(bool wipe)
+    {
+        var item = _itemSelected;
+        var visual = _itemModelSelected;
+        var sprite = item?.MainSprite;
+        if (item == null || visual == null || visual.IsDestroyed || sprite == null) return;
+
+        width = (int)sprite.Rect.Width;
+        height = (int)sprite.Rect.Height;
+        if (wipe) ResetCamera();
+        HidePaintLayerFromMainCamera();
+        int brush = (int)(item.Catalog?.BrushType ?? BRUSH_TYPE.NONE);
+        tempTex = brush >= 0 && brush < _textures.Length ? _textures[brush] : null;
+        // Shaped like the sprite, so a wide sprite framed by its height is covered edge to edge.
+        var (w, h) = PaintTextureSize(width, height);
+        Utils.ResizeRenderTexture(tempTex, w, h);
+        if (_cameraMakeUp != null && !_cameraMakeUp.IsDestroyed)
+        {
+            _cameraMakeUp.TargetTexture = tempTex;
+            _cameraMakeUp.Enabled = tempTex != null;
+            float size = Math.Min(width, height) * ORTHOGRAPHIC_PER_PIXEL * DollScaleX(visual);
+            if (size > 0f) _cameraMakeUp.OrthographicSize = size;
+            var at = visual.Node.Position;
+            _cameraMakeUp.Node.Position = new System.Numerics.Vector3(at.X, at.Y, PAINT_CAMERA_Z);
+        }
+        var material = brush >= 0 && brush < _listMaterialMakeUp.Length ? _listMaterialMakeUp[brush] : null;
+        material?.SetTexture(DRAW_TEX, tempTex);
+    }
+
+    /// <summary>Pixel size of a paint texture for a sprite: its longer side <see cref="PAINT_TEXTURE_SIZE"/>, its shape the sprite's.</summary>
+    public static (int Width, int Height) PaintTextureSize(int spriteWidth, int spriteHeight)
+    {
+        if (spriteWidth <= 0 || spriteHeight <= 0) return (PAINT_TEXTURE_SIZE, PAINT_TEXTURE_SIZE);
+        float scale = (float)PAINT_TEXTURE_SIZE / Math.Max(spriteWidth, spriteHeight);
+        return (Math.Max(1, (int)MathF.Round(spriteWidth * scale)), Math.Max(1, (int)MathF.Round(spriteHeight * scale)));
     }
 
     private void SetUpPaint(ItemSO item, ItemModel itemModel, Action? callback)

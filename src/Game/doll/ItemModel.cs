@@ -19,7 +19,7 @@ public partial class ItemModel : Component
     private bool _isAttachement;
     private readonly List<ItemModel> _listAttachment = new();
     internal SpriteMask? _spriteMask;
-    private Coroutine? _fade;
+    private Tweener? _fade;
 
     /// <summary>The item shown; null until the first <see cref="SetInfoItem"/>.</summary>
     public ItemSO? ItemData => _itemData;
@@ -198,22 +198,12 @@ public partial class ItemModel : Component
         StopFade();
         var image = Image;
         if (image == null) return;
-        var to = _itemData?.ItemColor ?? Color.White;
-        // The fade runs on the doll, so a visual hidden by a conflict meanwhile still ends fully shown.
-        Component? host = Node.GetComponentInParent<ModelController>();
-        if (host == null || !host.IsActiveAndEnabled) host = IsActiveAndEnabled ? this : null;
-        if (host == null)
-        {
-            image.Color = to;
-            return;
-        }
-        _fade = host.StartCoroutine(SpriteFade.FadeIn(image, to, seconds));
+        _fade = SpriteFade.FadeIn(image, _itemData?.ItemColor ?? Color.White, seconds);
     }
 
     private void StopFade()
     {
-        if (_fade == null) return;
-        StopCoroutine(_fade);
+        _fade?.Kill();
         _fade = null;
     }
 

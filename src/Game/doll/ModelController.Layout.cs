@@ -40,6 +40,7 @@ public sealed partial class ModelController
         var slotsRoot = new Node("Slots", root);
         var hair = new Node("Hair", slotsRoot) { LocalPosition = DollAnchors.Head };
         var face = new Node("Face", slotsRoot) { LocalPosition = DollAnchors.Face };
+        AddFaceZones(face);
 
         var slots = new Node?[Enum.GetValues<SLOT_ID>().Max(s => (int)s) + 1];
         foreach (var slot in Enum.GetValues<SLOT_ID>())

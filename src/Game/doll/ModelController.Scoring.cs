@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -88,34 +87,30 @@ public sealed partial class ModelController
         if (_partical == null) return;
         var particle = _partical.Instantiate(GetSlotByCatalog(slot));
         particle.LocalPosition = Vector3.Zero;
-        StartCoroutine(FlyToScore(particle, target));
+        // The flight is bound to the particle: clearing the doll mid-flight ends it without a sparkle.
+        Tweening.DelayedCall(SCORE_WAIT_SECONDS, () => FlyToScore(particle, target)).SetLink(particle);
     }
 
-    // Stands in for a move tween until the engine's tweens are in: wait, fly linearly, sparkle on arrival.
-    private IEnumerator FlyToScore(Node particle, Node target)
+    // After the wait the particle flies, linear, to where the target is then, and sparkles on arrival.
+    private void FlyToScore(Node particle, Node target)
     {
-        yield return new WaitForSeconds(SCORE_WAIT_SECONDS);
-        if (particle.IsDestroyed || target.IsDestroyed)
+        if (target.IsDestroyed)
         {
             Node.Destroy(particle);
-            yield break;
+            return;
         }
-        var from = particle.Position;
         var to = target.Position;
-        float elapsed = 0f;
-        while (elapsed < SCORE_FLIGHT_SECONDS)
-        {
-            yield return null;
-            if (particle.IsDestroyed) yield break;
-            elapsed += Time.DeltaTime;
-            particle.Position = Vector3.Lerp(from, to, MathUtil.Clamp01(elapsed / SCORE_FLIGHT_SECONDS));
-        }
-        if (_blinkEff != null)
-        {
-            var blink = _blinkEff.Instantiate();
-            blink.Position = to;
-            DestroyAfterSeconds.On(blink, EFFECT_SECONDS);
-        }
-        Node.Destroy(particle);
+        particle.DoMove(to, SCORE_FLIGHT_SECONDS)
+            .SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                if (_blinkEff != null)
+                {
+                    var blink = _blinkEff.Instantiate();
+                    blink.Position = to;
+                    DestroyAfterSeconds.On(blink, EFFECT_SECONDS);
+                }
+                Node.Destroy(particle);
+            });
     }
 }

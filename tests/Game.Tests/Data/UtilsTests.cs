@@ -61,23 +61,40 @@ public class UtilsTests : GameHarness
     public void The_pointer_is_over_the_interface_beyond_ten_hits(int hits, bool over)
     {
         Assert.Equal(over, Utils.IsOverUI(hits));
+    }
 
-        EngineSeams.UiRaycastHitCount = () => hits;
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void IsOverUI_counts_the_controls_under_the_pointer_in_the_frames_ray_cast(int stacked, bool over)
+    {
+        var canvas = new Node("Canvas").AddComponent<Canvas>();
+        for (int i = 0; i < stacked; i++)
+        {
+            var rt = RectTransform.Create($"Layer{i}", canvas.Node);
+            rt.SizeDelta = new Vector2(200, 200);
+            rt.Node.AddComponent<Image>();
+        }
+        var pointer = new PointerScript(Host);
+
+        pointer.MoveTo(new Vector2(Runtime.Screen.Width / 2f, Runtime.Screen.Height / 2f));
+        Assert.Equal(stacked, Runtime.EventSystem.LastRaycastHitCount);
         Assert.Equal(over, Utils.IsOverUI());
+
+        pointer.MoveTo(new Vector2(5, 5));
+        Assert.False(Utils.IsOverUI());
     }
 
     [Theory]
     [InlineData(true, new[] { 100 })]
     [InlineData(false, new int[0])]
-    public void Vibrate_shakes_for_100_ms_only_when_vibration_is_on(bool vibrationOn, int[] expected)
+    public void Vibrate_shakes_the_device_for_100_ms_only_when_vibration_is_on(bool vibrationOn, int[] expected)
     {
-        var shakes = new List<int>();
-        EngineSeams.Vibrate = ms => shakes.Add(ms);
         UserData.IsVibrate = vibrationOn;
 
         Utils.Vibrate();
 
-        Assert.Equal(expected, shakes);
+        Assert.Equal(expected, Runtime.Platform.Vibrations);
     }
 
     [Theory]

@@ -122,8 +122,13 @@ public abstract class DollTestBase : GameHarness
 
     protected Template Template { get; }
 
-    /// <summary>Vibrations asked for since the test started.</summary>
-    protected List<int> Vibrations { get; } = new();
+    private int _vibrationsSeen;
+
+    /// <summary>Vibrations the platform was asked for since the test started (or since <see cref="ForgetVibrations"/>).</summary>
+    protected List<int> Vibrations => Runtime.Platform.Vibrations.Skip(_vibrationsSeen).ToList();
+
+    /// <summary>Leaves the vibrations asked for so far out of <see cref="Vibrations"/>.</summary>
+    protected void ForgetVibrations() => _vibrationsSeen = Runtime.Platform.Vibrations.Count;
 
     /// <summary>A fresh doll from the template, in the scene.</summary>
     protected ModelController NewDoll(string name = "Doll")
@@ -136,7 +141,6 @@ public abstract class DollTestBase : GameHarness
     /// <summary>The player's doll of a game: made, registered with the game, dressed in its defaults.</summary>
     protected ModelController NewPlayerDoll()
     {
-        EngineSeams.Vibrate = ms => Vibrations.Add(ms);
         var doll = NewDoll("PlayerDoll");
         Gameplay.Instance.Model = doll;
         doll.SetDataPlayer();

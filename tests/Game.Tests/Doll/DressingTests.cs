@@ -67,7 +67,6 @@ public class DressingTests : DollTestBase
     [Fact]
     public void The_editor_puts_items_on_without_vibration_fade_or_sparkle_and_resolves_conflicts()
     {
-        EngineSeams.Vibrate = ms => Vibrations.Add(ms);
         var doll = NewDoll("Editor");
         doll.UpdateItemEditor(Content.Item(SLOT_ID.BODY_UPPER, 2));
         doll.UpdateItemEditor(Content.Hiding(SLOT_ID.DRESS, 3, SLOT_ID.BODY_UPPER));

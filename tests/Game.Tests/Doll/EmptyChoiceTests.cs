@@ -64,7 +64,7 @@ public class EmptyChoiceTests : DollTestBase
     {
         var doll = NewSettledPlayerDoll();
         doll.UpdateItem(Content.Item(SLOT_ID.SHOE, 2));
-        Vibrations.Clear();
+        ForgetVibrations();
 
         doll.UpdateItem(Content.Item(SLOT_ID.BAG, 0));
 

@@ -98,4 +98,37 @@ public class FadeInTests : DollTestBase
         Assert.Equal(0f, shoe.Color.A);
         Assert.DoesNotContain(LogLines, l => l.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void A_fade_runs_on_while_the_whole_doll_is_hidden()
+    {
+        var doll = NewDoll("Rival");
+        doll.SetDataBot([Content.Item(SLOT_ID.SHOE, 1)]);
+        var shoe = Visual(doll, SLOT_ID.SHOE).Image!;
+
+        doll.Node.SetActive(false);
+        Host.RunGameSeconds(0.75);
+        Assert.InRange(shoe.Color.A, 0.05f, 0.3f); // in-cubic: about an eighth of the way at half time
+
+        Host.RunGameSeconds(0.8);
+        doll.Node.SetActive(true);
+        Assert.Equal(1f, shoe.Color.A);
+    }
+
+    [Fact]
+    public void A_new_fade_replaces_the_one_running()
+    {
+        var doll = NewPlayerDoll();
+        var top = Visual(doll, SLOT_ID.BODY_UPPER);
+        Host.RunGameSeconds(1.5);
+
+        top.SetAlphaItem(2f, false);
+        Assert.Equal(0f, top.Image!.Color.A);
+        Host.RunGameSeconds(1f);
+
+        // The first fade would have ended by now; only the second one drives the colour.
+        Assert.InRange(top.Image.Color.A, 0.05f, 0.3f);
+        Host.RunGameSeconds(1.05);
+        Assert.Equal(1f, top.Image.Color.A);
+    }
 }

@@ -1,0 +1,20 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>The eye shadow brush: works on the face's "EyeShadow" zone, with the brush sound.</summary>
+public sealed class EyeShadowItem : BrushMakeUp
+{
+    /// <summary>Tag of the face zone this brush works on.</summary>
+    public const string ZONE_TAG = "EyeShadow";
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(ZONE_TAG)) EnterZone(withSound: true);
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.CompareTag(ZONE_TAG)) ExitZone(stopChannel: true);
+    }
+}

@@ -1,0 +1,49 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The lipstick: works on the face's "Lip" zone without a sound. Putting it down after it touched the
+/// lips also ends the tutorial's makeup step.
+/// </summary>
+public sealed class LipStickItem : BrushMakeUp
+{
+    /// <summary>Tag of the face zone this brush works on.</summary>
+    public const string ZONE_TAG = "Lip";
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(ZONE_TAG)) EnterZone(withSound: false);
+    }
+
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (other.CompareTag(ZONE_TAG)) ExitZone(stopChannel: false);
+    }
+
+    /// <summary>The brush's hide hook, with the end of the tutorial's makeup step after a stroke on the lips.</summary>
+    protected override void OnHide()
+    {
+        FillUpWhenTouched();
+        StopBrushSound();
+        EndTutorialMakeUp();
+        EndStroke();
+    }
+
+    // The first put-down after touching the lips moves the tutorial on; the game's flag keeps it to once.
+    private void EndTutorialMakeUp()
+    {
+        if (UserData.IsDoneTutorial || !_isTrigger) return;
+        var game = Gameplay.Instance;
+        if (game == null || game.IsDoneTutMakeUp) return;
+        var tutorial = TutorialManager.Instance;
+        tutorial?.SetTutorialClickBrush(false);
+        game.Model?.SetActiveDashline(false);
+        if (tutorial != null)
+        {
+            tutorial.IndexStepTutorial++;
+            tutorial.CheckTutorial(null);
+        }
+        game.IsDoneTutMakeUp = true;
+    }
+}
