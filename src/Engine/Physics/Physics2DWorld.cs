@@ -91,8 +91,10 @@ public sealed class Physics2DWorld
         _pending.Clear();
     }
 
+    // A node that has been deactivated hears nothing: its exit is settled, but its behaviours are asleep.
     private void Send(Collider2D to, Collider2D other, bool enter)
     {
+        if (!to.Node.ActiveInHierarchy) return;
         _receivers.Clear();
         _receivers.AddRange(to.Node.Components);
         foreach (var c in _receivers)

@@ -79,8 +79,10 @@ public class TriggerTests : IDisposable
         }
         _host.StepFrames(3);
 
-        // A destroyed node's own components are gone and hear nothing; an inactive one still hears its exit.
-        var expected = how == Removal.DestroyNode ? new[] { "2:face exit Brush" } : new[] { "2:brush exit Lip", "2:face exit Brush" };
+        // The zone always hears the exit; a destroyed or deactivated node's behaviours are asleep and hear nothing.
+        var expected = how is Removal.DestroyNode or Removal.DeactivateNode
+            ? new[] { "2:face exit Brush" }
+            : new[] { "2:brush exit Lip", "2:face exit Brush" };
         AssertLog(expected);
     }
 
