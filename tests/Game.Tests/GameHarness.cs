@@ -21,9 +21,14 @@ public abstract class GameHarness : IDisposable
 
     private readonly List<(LogLevel Level, string Message)> _logLines = new();
     private readonly IDisposable _logSink;
+    private readonly string? _assetsRoot;
 
-    protected GameHarness()
+    protected GameHarness() : this(null) { }
+
+    /// <summary>A harness whose runtime loads its assets from <paramref name="assetsRoot"/> (a content folder a test wrote).</summary>
+    protected GameHarness(string? assetsRoot)
     {
+        _assetsRoot = assetsRoot;
         DataFolder = Path.Combine(Path.GetTempPath(), "runway-rivals-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Clock = new ManualWallClock(StartUtc, TimeSpan.FromHours(2));
@@ -62,7 +67,9 @@ public abstract class GameHarness : IDisposable
     private HeadlessHost StartHost()
     {
         GameStatics.ResetAll();
-        return new HeadlessHost(new RuntimeOptions { DataFolder = DataFolder, WallClock = Clock, Seed = Seed });
+        var options = new RuntimeOptions { DataFolder = DataFolder, WallClock = Clock, Seed = Seed };
+        if (_assetsRoot != null) options = options with { AssetsRoot = _assetsRoot };
+        return new HeadlessHost(options);
     }
 
     public void Dispose()

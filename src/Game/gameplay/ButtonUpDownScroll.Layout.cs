@@ -1,0 +1,30 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane;
+
+// The layout button: a pill on the top edge of the item view holding the up and down arrows.
+public sealed partial class ButtonUpDownScroll
+{
+    /// <summary>Size of the pill.</summary>
+    public static readonly Vector2 Size = new(132f, 60f);
+
+    /// <summary>Builds the button on the top edge of <paramref name="itemView"/>; a press runs <paramref name="onClick"/>.</summary>
+    internal static ButtonUpDownScroll Build(Node itemView, CatalogPanelSettings s, Action onClick)
+    {
+        // Half above the view's edge, so it reads as a handle of the sheet.
+        var rect = UiFactory.Rect("BtnExtend", itemView, new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, Size);
+        UiFactory.Button(rect, s.LayoutButton, s.LayoutButton == null ? UiPalette.Violet : Color.White, onClick);
+
+        var up = UiFactory.Centered("Up", rect.Node, new Vector2(44f, 44f));
+        UiFactory.Icon(up, s.ArrowUp, Color.White);
+        var down = UiFactory.Centered("Down", rect.Node, new Vector2(44f, 44f));
+        UiFactory.Icon(down, s.ArrowDown, Color.White);
+
+        var icon = rect.Node.AddComponent<ButtonUpDownScroll>();
+        icon._up = up.Node;
+        icon._down = down.Node;
+        icon.UpdateIcon(false);
+        return icon;
+    }
+}

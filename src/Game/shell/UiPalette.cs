@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>The UI kit's colours.</summary>
+internal static class UiPalette
+{
+    /// <summary>Start of the primary gradient (pink).</summary>
+    public static readonly Color Pink = Color.FromHex("#FF6FB5");
+
+    /// <summary>End of the primary gradient (violet); also the secondary outline.</summary>
+    public static readonly Color Violet = Color.FromHex("#9B5DE5");
+
+    /// <summary>Coin amounts.</summary>
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+
+    /// <summary>Claim and complete.</summary>
+    public static readonly Color Green = Color.FromHex("#3DDC97");
+
+    /// <summary>Red dots.</summary>
+    public static readonly Color Red = Color.FromHex("#FF3B5C");
+
+    /// <summary>Dark text on white cards.</summary>
+    public static readonly Color Ink = Color.FromHex("#4A3A5C");
+
+    /// <summary>The soft lilac of panel backgrounds.</summary>
+    public static readonly Color Lilac = Color.FromHex("#F3ECFF");
+
+    /// <summary>The dark pill of toasts.</summary>
+    public static readonly Color ToastBack = Color.FromHex("#3A2A4D").WithAlpha(0.92f);
+
+    /// <summary>The dimming behind popups, before its alpha is animated.</summary>
+    public static readonly Color Dim = Color.FromHex("#1B1024");
+}
