@@ -5,26 +5,13 @@ namespace Corvane;
 
 /// <summary>
 /// The first-game walk-through: a step counter the game's handlers move on through <see cref="CheckTutorial"/>,
-/// with hands and masks pointing at what to press. This file holds what the makeup brushes use: the step
-/// counter, the entry point, and the brush hint with its hand.
+/// with hands and masks pointing at what to press. This file holds what the makeup brushes use: the brush
+/// hint with its hand.
 /// </summary>
 public sealed partial class TutorialManager : Singleton<TutorialManager>
 {
     internal Node? _handClickBrush;
     internal Node? _maskClickBrush;
-
-    /// <summary>The current step of the walk-through; 0 at every launch.</summary>
-    public int IndexStepTutorial;
-
-    // The pause before a started hint shows; nothing sets it, so a hint shows in the next frame.
-    internal float _timeDelay = 0f;
-
-    /// <summary>The walk-through's single entry point, with the item just chosen or none; nothing once the tutorial is done.</summary>
-    public void CheckTutorial(ItemSO? itemSO)
-    {
-        if (UserData.IsDoneTutorial) return;
-        // The steps of the walk-through come with the tutorial itself.
-    }
 
     /// <summary>Hides the hand pointing at the brush button (the button was pressed).</summary>
     public void DisActiveHandClickBrush() => _handClickBrush?.SetActive(false);

@@ -37,7 +37,7 @@ public sealed partial class UIController
         float y = Gameplay.Instance?.IsExtend == true ? FRAME_Y_EXTEND : FRAME_Y_GRID;
         frame.AnchoredPosition = new Vector2(isActive ? FRAME_HIDDEN_X : frame.AnchoredPosition.X, y);
         SlideFrameX(frame, isActive ? 0f : FRAME_HIDDEN_X);
-        // The brush buttons offer brush idBrush for item idItem once the brushes are wired to the frame.
+        BrushManager.Instance?.InitDataBrush(idBrush, idItem);
     }
 
     /// <summary>Moves the makeup frame to its height over the one-row catalog (<paramref name="isDown"/>) or the grid.</summary>

@@ -31,6 +31,17 @@ public abstract class CatalogTestBase : GameHarness
         Controls = new Node("UIGameplay", Canvas.Node).AddComponent<UIController>();
         Controls._frameMakeUp = frame;
 
+        // The brushes and their buttons on the makeup frame, so showing the frame offers a real brush.
+        var brushSettings = new BrushMakeUpSettings
+        {
+            BrushSprites = Enumerable.Range(0, 4).Select(i => DollFixture.Solid($"brush_{i}")).ToArray(),
+            ButtonSprites = Enumerable.Range(0, 4).Select(i => DollFixture.Solid($"button_{i}")).ToArray(),
+            ButtonBackground = DollFixture.Solid("plate"),
+            LipStickSprites = Enumerable.Range(0, 10).Select(i => DollFixture.Solid($"lipstick_{i}")).ToArray(),
+        };
+        DrawManager.Register(Runtime.Templates).Instantiate<DrawManager>();
+        BrushManager.Register(Runtime.Templates, brushSettings).Instantiate<BrushManager>().BuildButtons(frame.Node, brushSettings);
+
         var popupSettings = new PopupSettings();
         var manager = RectTransform.Create("UIManager", Canvas.Node);
         manager.Stretch();

@@ -63,7 +63,7 @@ public class BrushPickUpTests : MakeupTestBase
 
         Stroke(BRUSH_TYPE.BRUSH_EYE_SHADOW, [BesideTheFace(doll)], release: false);
         Host.RunGameSeconds(0.8);
-        Assert.Equal(TabCatalogController.TAB_OUT_X, TabColumn.AnchoredPosition.X, 3);
+        Assert.Equal(TabCatalogController.TAB_HIDDEN_X, TabColumn.AnchoredPosition.X, 3);
 
         Pointer.Release();
 
@@ -74,7 +74,7 @@ public class BrushPickUpTests : MakeupTestBase
         Assert.False(Brushes.IsClickBrush);
         Assert.False(Brushes.IsDragItemMakeUp);
         Host.RunGameSeconds(0.8);
-        Assert.Equal(TabCatalogController.TAB_IN_X, TabColumn.AnchoredPosition.X, 3);
+        Assert.Equal(TabCatalogController.TAB_SHOWN_X, TabColumn.AnchoredPosition.X, 3);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public class BrushPickUpTests : MakeupTestBase
         Assert.True(Button(BRUSH_TYPE.BRUSH_BLUSH).Node.ActiveSelf);
         Assert.True(Brush(BRUSH_TYPE.BRUSH_BLUSH).Node.ActiveSelf);
         Assert.Equal(BrushManager.ParkPosition, Brush(BRUSH_TYPE.BRUSH_BLUSH).Node.Position);
-        Assert.Equal(TabCatalogController.TAB_IN_X, TabColumn.AnchoredPosition.X);
+        Assert.Equal(TabCatalogController.TAB_SHOWN_X, TabColumn.AnchoredPosition.X);
         Assert.Same(PaintTexture(BRUSH_TYPE.BRUSH_BLUSH), DrawTex(BRUSH_TYPE.BRUSH_BLUSH));
         Assert.DoesNotContain(LogLines, l => l.Level >= LogLevel.Warning);
     }
@@ -183,7 +183,7 @@ public class BrushPickUpTests : MakeupTestBase
 
         Assert.True(Button(BRUSH_TYPE.BRUSH_LIP).Node.ActiveSelf);
         Assert.False(Brushes.IsClickBrush);
-        Assert.Equal(TabCatalogController.TAB_IN_X, TabColumn.AnchoredPosition.X);
+        Assert.Equal(TabCatalogController.TAB_SHOWN_X, TabColumn.AnchoredPosition.X);
         Assert.Contains(LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("no brush"));
     }
 

@@ -46,7 +46,7 @@ public abstract class MakeupTestBase : DollTestBase
         var tabs = RectTransform.Create("TabCatalogContent", canvas.Node);
         tabs.AnchorMin = tabs.AnchorMax = new Vector2(1f, 0f);
         tabs.SizeDelta = new Vector2(150f, 600f);
-        tabs.AnchoredPosition = new Vector2(TabCatalogController.TAB_IN_X, 300f);
+        tabs.AnchoredPosition = new Vector2(TabCatalogController.TAB_SHOWN_X, 300f);
         TabColumn = tabs;
         TabCatalogController.Instance._tabCatalogContent = tabs.Node.AddComponent<ScrollRect>();
 
