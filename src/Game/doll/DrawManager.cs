@@ -8,7 +8,7 @@ namespace Corvane;
 /// which the brush's makeup material uses as its reveal mask. This holds what the doll needs when a
 /// makeup item goes on: the brush materials, the paint texture set-up and the item camera's layer.
 /// </summary>
-public sealed class DrawManager : Singleton<DrawManager>
+public sealed partial class DrawManager : Singleton<DrawManager>
 {
     /// <summary>Texture property of a makeup material: where the paint texture has paint, the makeup shows.</summary>
     public const string DRAW_TEX = "_DrawTex";
