@@ -11,13 +11,16 @@ public sealed class GameCollection;
 /// Base of every game test: a headless runtime over a temporary data folder, with a pinned wall
 /// clock and seed, and every static the game holds cleared before the test (and on each restart).
 /// </summary>
-public abstract class GameHarness : IDisposable
+public abstract partial class GameHarness : IDisposable
 {
     /// <summary>The wall-clock moment every test starts at.</summary>
     public static readonly DateTime StartUtc = new(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     /// <summary>Seed of the runtime's random source.</summary>
     public const int Seed = 20250310;
+
+    /// <summary>The game's content folder in the source tree: tests read the real content in place.</summary>
+    public static readonly string AssetsRoot = FindAssets();
 
     private readonly List<(LogLevel Level, string Message)> _logLines = new();
     private readonly IDisposable _logSink;
@@ -62,7 +65,18 @@ public abstract class GameHarness : IDisposable
     private HeadlessHost StartHost()
     {
         GameStatics.ResetAll();
-        return new HeadlessHost(new RuntimeOptions { DataFolder = DataFolder, WallClock = Clock, Seed = Seed });
+        return new HeadlessHost(new RuntimeOptions { AssetsRoot = AssetsRoot, DataFolder = DataFolder, WallClock = Clock, Seed = Seed });
+    }
+
+    private static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "README.md")) && File.Exists(Path.Combine(dir.FullName, "RunwayRivals.sln")))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
     public void Dispose()

@@ -84,6 +84,7 @@ public static class UiKit
                              TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null, RectTransform? rect = null)
     {
         rect ??= Stretch(name, parent);
+        rect.Node.Name = name;
         var text = rect.Node.AddComponent<Text>();
         text.Value = value;
         text.Font = font ?? Display;
