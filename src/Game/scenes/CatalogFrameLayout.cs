@@ -30,7 +30,7 @@ public static class CatalogFrameLayout
 
         var column = UiKit.Rect("TabCatalogContent", slot, new Vector2(1, 0), new Vector2(TabCatalogController.TAB_SHOWN_X, VIEW_HEIGHT + 14),
                                 new Vector2(TAB_WIDTH, TAB_HEIGHT), new Vector2(0.5f, 0));
-        UiKit.DropShadow(UiKit.Image(column, UiKit.Ui("panel"), new Color(1, 1, 1, 0.9f), raycast: true), 6f);
+        UiKit.DropShadow(UiKit.Image(column, UiKit.Ui("panel"), raycast: true), 6f);
         var columnScroll = Scroll(column, horizontal: false);
 
         var controllerNode = UiKit.Stretch("TabCatalogController", holder).Node;
