@@ -35,10 +35,12 @@ public static class CommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
         var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
+        var demo = new Option<bool>("--demo") { Description = "Show the backend's demo scene instead of the game" };
+        var play = new Option<string>("--play") { Description = "Start a game of THEME at once, without the home screen (CASUAL, COLLEGE, SUMMER, STAGE, PARTY, WEDDING, SPORT, COSPLAY)", HelpName = "THEME" };
 
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
-            dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench,
+            dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play,
         };
 
         var result = root.Parse(args);
@@ -51,7 +53,7 @@ public static class CommandLine
             return null;
         }
 
-        var options = new LaunchOptions { Reset = result.GetValue(reset), Fullscreen = result.GetValue(fullscreen), Bench = result.GetValue(bench) };
+        var options = new LaunchOptions { Reset = result.GetValue(reset), Fullscreen = result.GetValue(fullscreen), Bench = result.GetValue(bench), Demo = result.GetValue(demo) };
 
         if (result.GetValue(dataDir) is { } dir)
         {
@@ -65,6 +67,13 @@ public static class CommandLine
             options = options with { WindowWidth = w, WindowHeight = h };
         }
         options = options with { Seed = result.GetValue(seed) };
+        if (result.GetValue(play) is { } themeName)
+        {
+            if (!TryParseTheme(themeName, out var theme))
+                return Fail(error, $"--play expects a theme ({string.Join(", ", Themes)}), got '{themeName}'", out exitCode);
+            if (options.Demo) return Fail(error, "--play and --demo cannot be used together", out exitCode);
+            options = options with { PlayTheme = theme };
+        }
         if (result.GetValue(script) is { } file)
         {
             if (!File.Exists(file)) return Fail(error, $"--script file '{file}' does not exist", out exitCode);
@@ -107,6 +116,16 @@ public static class CommandLine
                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
                && width is > 0 and <= 16384 && height is > 0 and <= 16384;
+    }
+
+    private static IEnumerable<string> Themes => Enum.GetNames<Corvane.THEME>().Where(n => n != nameof(Corvane.THEME.NONE));
+
+    /// <summary>Parses a theme by name, any case; NONE and numbers are not themes.</summary>
+    public static bool TryParseTheme(string text, out Corvane.THEME theme)
+    {
+        theme = Corvane.THEME.NONE;
+        var name = Themes.FirstOrDefault(n => string.Equals(n, text.Trim(), StringComparison.OrdinalIgnoreCase));
+        return name != null && Enum.TryParse(name, out theme);
     }
 
     /// <summary>Parses "SECONDS:FILE" (seconds non-negative, file a PNG path).</summary>

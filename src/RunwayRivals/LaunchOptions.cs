@@ -18,6 +18,12 @@ public sealed record LaunchOptions
     public double? QuitAfterSeconds { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>Shows the backend's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>Starts a normal game of this theme at once, without the home screen.</summary>
+    public Corvane.THEME? PlayTheme { get; init; }
+
     /// <summary>Scripted, screenshot and frame-limited runs step fixed 1/60 s frames, so they replay the same way.</summary>
     public bool FixedStep => ScriptFile != null || Screenshots.Count > 0 || Frames != null || Bench;
 

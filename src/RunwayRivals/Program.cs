@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Corvane;
 using Engine;
 using Engine.Desktop;
 using RunwayRivals.Demo;
@@ -12,6 +13,20 @@ public static class Program
         var options = CommandLine.Parse(args, out int exitCode);
         if (options == null) return exitCode;
         return Run(options);
+    }
+
+    // The game's Main scene, or the backend's demo scene on request; a theme to play skips the home screen.
+    private static void StartScene(Runtime runtime, LaunchOptions options)
+    {
+        if (options.Demo)
+        {
+            runtime.Scenes.Register(0, "Demo", DemoScene.Build);
+            runtime.Scenes.LoadScene(0);
+            return;
+        }
+        MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+        if (options.PlayTheme is { } theme) ScriptedPlay.StartGame(theme);
     }
 
     private static int Run(LaunchOptions options)
@@ -55,8 +70,7 @@ public static class Program
             }
         }
 
-        runtime.Scenes.Register(0, "Demo", DemoScene.Build);
-        runtime.Scenes.LoadScene(0);
+        StartScene(runtime, options);
         using var host = new DesktopHost(runtime, desktop);
         if (script != null)
         {

@@ -11,7 +11,7 @@ public sealed class GameCollection;
 /// Base of every game test: a headless runtime over a temporary data folder, with a pinned wall
 /// clock and seed, and every static the game holds cleared before the test (and on each restart).
 /// </summary>
-public abstract class GameHarness : IDisposable
+public abstract partial class GameHarness : IDisposable
 {
     /// <summary>The wall-clock moment every test starts at.</summary>
     public static readonly DateTime StartUtc = new(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc);
@@ -19,13 +19,19 @@ public abstract class GameHarness : IDisposable
     /// <summary>Seed of the runtime's random source.</summary>
     public const int Seed = 20250310;
 
+    /// <summary>The game's content folder in the source tree: tests read the real content in place.</summary>
+    public static readonly string AssetsRoot = FindAssets();
+
     private readonly List<(LogLevel Level, string Message)> _logLines = new();
     private readonly IDisposable _logSink;
     private readonly string? _assetsRoot;
 
     protected GameHarness() : this(null) { }
 
-    /// <summary>A harness whose runtime loads its assets from <paramref name="assetsRoot"/> (a content folder a test wrote).</summary>
+    /// <summary>
+    /// A harness whose runtime loads its assets from <paramref name="assetsRoot"/> (a content folder a test wrote),
+    /// or from the repository's content folder when it is null.
+    /// </summary>
     protected GameHarness(string? assetsRoot)
     {
         _assetsRoot = assetsRoot;
@@ -67,9 +73,19 @@ public abstract class GameHarness : IDisposable
     private HeadlessHost StartHost()
     {
         GameStatics.ResetAll();
-        var options = new RuntimeOptions { DataFolder = DataFolder, WallClock = Clock, Seed = Seed };
-        if (_assetsRoot != null) options = options with { AssetsRoot = _assetsRoot };
+        var options = new RuntimeOptions { AssetsRoot = _assetsRoot ?? AssetsRoot, DataFolder = DataFolder, WallClock = Clock, Seed = Seed };
         return new HeadlessHost(options);
+    }
+
+    private static string FindAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "README.md")) && File.Exists(Path.Combine(dir.FullName, "RunwayRivals.sln")))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
     public void Dispose()

@@ -10,6 +10,9 @@ public class CommandLineTests
     [InlineData("--screenshot-at", "-1:x.png")]
     [InlineData("--frames", "0")]
     [InlineData("--no-such-option")]
+    [InlineData("--play", "BEACH")]
+    [InlineData("--play", "NONE")]
+    [InlineData("--play", "CASUAL", "--demo")]
     public void Bad_input_gives_one_error_line_and_exit_code_2(params string[] args)
     {
         var r = GameProcess.Run(args);
@@ -24,7 +27,7 @@ public class CommandLineTests
     {
         var r = GameProcess.Run(new[] { "--help" });
         Assert.Equal(0, r.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench" })
+        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play" })
             Assert.Contains(option, r.StdOut);
     }
 }

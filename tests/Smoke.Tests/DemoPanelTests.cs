@@ -38,7 +38,7 @@ public class DemoPanelTests
         var script = Path.Combine(dir, "tap.script");
         File.WriteAllText(script, $"wait 0.5\nscreenshot {before}\ntap TapButton\nwait 0.3\nscreenshot {after}\nquit\n");
 
-        var r = GameProcess.Run(new[] { "--data-dir", dir, "--window", "540x960", "--script", script });
+        var r = GameProcess.Run(new[] { "--demo", "--data-dir", dir, "--window", "540x960", "--script", script });
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.DoesNotContain("lacks glyph", r.StdErr);
 

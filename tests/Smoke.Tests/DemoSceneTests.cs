@@ -13,7 +13,7 @@ public sealed class DemoShot
     {
         var dir = GameProcess.TempDir("demo");
         var shot = Path.Combine(dir, "demo.png");
-        var r = GameProcess.Run(new[] { "--data-dir", dir, "--window", "540x960", "--screenshot-at", $"3:{shot}" });
+        var r = GameProcess.Run(new[] { "--demo", "--data-dir", dir, "--window", "540x960", "--screenshot-at", $"3:{shot}" });
         Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
         Assert.True(File.Exists(shot), "no screenshot was written");
         return Screenshot.Load(shot);

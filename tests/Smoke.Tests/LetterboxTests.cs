@@ -20,7 +20,7 @@ public class LetterboxTests
     {
         var dir = GameProcess.TempDir("letterbox");
         var shot = Path.Combine(dir, "square.png");
-        var r = GameProcess.Run(new[] { "--data-dir", dir, "--window", "900x900", "--screenshot-at", $"1:{shot}" });
+        var r = GameProcess.Run(new[] { "--demo", "--data-dir", dir, "--window", "900x900", "--screenshot-at", $"1:{shot}" });
         Assert.True(r.ExitCode == 0, r.StdErr);
         var s = Screenshot.Load(shot);
         Assert.Equal((600, 900), (s.Width, s.Height));

@@ -15,12 +15,12 @@ public class StoreFlushTests
     {
         var dir = GameProcess.TempDir("flush");
         // First run: closed from outside, the way a desktop closes a window.
-        var first = GameProcess.RunAndTerminate(new[] { "--data-dir", dir }, "scene 'Demo' loaded");
+        var first = GameProcess.RunAndTerminate(new[] { "--demo", "--data-dir", dir }, "scene 'Demo' loaded");
         Assert.True(first.ExitCode == 0, first.StdErr);
         Assert.Equal(1, Stored(dir, "demo_closes"));
 
         // Second run reads the value back and counts its own launch and close on top.
-        var second = GameProcess.Run(new[] { "--data-dir", dir, "--frames", "5" });
+        var second = GameProcess.Run(new[] { "--demo", "--data-dir", dir, "--frames", "5" });
         Assert.True(second.ExitCode == 0, second.StdErr);
         Assert.Equal(2, Stored(dir, "demo_launches"));
         Assert.Equal(2, Stored(dir, "demo_closes"));

@@ -2,7 +2,8 @@ using Engine;
 
 namespace Corvane;
 
-// The background: one image stretched over its parent, behind everything else on it.
+// The background: a world sprite that the camera keeps just covering its view, behind every doll layer.
+// It is not on the canvas: the canvas draws over every world camera, so a picture there would hide the dolls.
 public sealed partial class BGController
 {
     /// <summary>The background's pictures: by theme, by event, and the three screens'.</summary>
@@ -24,23 +25,24 @@ public sealed partial class BGController
         public Sprite? Gameplay { get; init; }
     }
 
-    /// <summary>Builds the background as the first child of the parent (a canvas), showing the home picture.</summary>
-    public static BGController Build(Node parent, Pictures pictures)
+    /// <summary>Builds the background under the camera's node, fitted to its view, showing the home picture.</summary>
+    public static BGController Build(Camera camera, Pictures pictures)
     {
-        var rt = RectTransform.Create("BG", parent);
-        rt.Stretch();
-        rt.Node.SiblingIndex = 0;
-        var image = rt.Node.AddComponent<Image>();
-        // A background takes no presses: a tap on it must reach nothing.
-        image.RaycastTarget = false;
+        var node = new Node("Background", camera.Node);
+        var picture = node.AddComponent<SpriteRenderer>();
+        picture.SortingOrder = CameraBackdrop.SORTING_ORDER;
+        var fit = node.AddComponent<CameraBackdrop>();
+        fit._camera = camera;
+        fit._renderer = picture;
 
-        var bg = rt.Node.AddComponent<BGController>();
+        var bg = node.AddComponent<BGController>();
         bg._spritesBG = pictures.Themes.ToArray();
         bg._spritesBGEvent = pictures.Events.ToArray();
         bg._spritesChooseModel = pictures.ChooseModel;
         bg._spritesHome = pictures.Home;
         bg._spritesGameplay = pictures.Gameplay;
-        bg._imgBg = image;
+        bg._imgBg = picture;
+        bg._backdrop = fit;
         bg.SetBgHome();
         return bg;
     }

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Corvane;
 
-/// <summary>The screen background image: one picture per theme and per event, and the home, gameplay and doll-choice pictures.</summary>
+/// <summary>
+/// The screen background: one picture per theme and per event, and the home, gameplay and doll-choice
+/// pictures, shown by a world sprite behind the dolls that covers the camera's view.
+/// </summary>
 public sealed partial class BGController : Component
 {
     internal Sprite?[] _spritesBG = [];
@@ -10,7 +13,8 @@ public sealed partial class BGController : Component
     internal Sprite? _spritesChooseModel;
     internal Sprite? _spritesHome;
     internal Sprite? _spritesGameplay;
-    internal Image? _imgBg;
+    internal SpriteRenderer? _imgBg;
+    internal CameraBackdrop? _backdrop;
 
     /// <summary>The picture shown now.</summary>
     public Sprite? Current => _imgBg?.Sprite;
@@ -39,6 +43,9 @@ public sealed partial class BGController : Component
 
     private void Show(Sprite? sprite)
     {
-        if (_imgBg != null) _imgBg.Sprite = sprite;
+        if (_imgBg == null) return;
+        _imgBg.Sprite = sprite;
+        // A new picture may have another size: it covers the view from this frame on, not the next.
+        _backdrop?.Fit();
     }
 }

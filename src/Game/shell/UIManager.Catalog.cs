@@ -2,7 +2,7 @@ using Engine;
 
 namespace Corvane;
 
-// Toasts and the buy confirmation of catalog items, with the popup cache they go through.
+// Toasts and the buy confirmation of catalog items.
 public sealed partial class UIManager
 {
     /// <summary>Toast of a purchase the coins do not cover.</summary>
@@ -22,13 +22,9 @@ public sealed partial class UIManager
 
     // Wired by the scene.
     internal Template? _toast;
-    internal Node? _popupParent;
 
     private bool _allowToast = true;
     private ConfirmItemPopup? _confirmPopup;
-
-    /// <summary>Set when a popup is shown or enabled, cleared when any popup is hidden.</summary>
-    public bool IsShowPopup;
 
     /// <summary>The buy confirmation, once it was first shown.</summary>
     public ConfirmItemPopup? ConfirmPopup => _confirmPopup;
@@ -63,35 +59,5 @@ public sealed partial class UIManager
         if (popup == null) return;
         popup.SetData(callback, item);
         popup.OnFadeIn();
-    }
-
-    /// <summary>
-    /// The popup of a kind, made from its template the first time (or after it was destroyed), hidden
-    /// and reset; then shown on top of the other popups. Null when the template is missing or of another class.
-    /// </summary>
-    private T? Cached<T>(ref T? cached, string path) where T : Popup
-    {
-        if (cached == null || cached.IsDestroyed)
-        {
-            cached = null;
-            var template = Resources.Load<Template>(path);
-            if (template == null) return null;
-            var parent = _popupParent ?? Node;
-            var node = template.Instantiate(parent);
-            var popup = node.GetComponent<T>();
-            if (popup == null)
-            {
-                Log.Warning($"template '{path}' is not a {typeof(T).Name}");
-                Node.Destroy(node);
-                return null;
-            }
-            popup.Reset();
-            node.SetActive(false);
-            cached = popup;
-        }
-        IsShowPopup = true;
-        cached.Node.SetActive(true);
-        cached.Node.SetAsLastSibling();
-        return cached;
     }
 }

@@ -4,8 +4,43 @@ namespace Corvane;
 
 /// <summary>
 /// Opens the popups (created once from their templates under "Popups/" and reused) and shows toasts.
-/// Behaviour lives in the partial files beside this one, by concern.
+/// Behaviour lives in the partial files beside this one, by concern; this file holds the popup layer and
+/// the cache every popup goes through.
 /// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
+    // Wired by the scene: the layer the popups are made under (this node when none).
+    internal Node? _popupParent;
+
+    /// <summary>Set when a popup is shown or enabled, cleared when any popup is hidden.</summary>
+    public bool IsShowPopup;
+
+    /// <summary>
+    /// The popup of a kind, made from its template the first time (or after it was destroyed), hidden
+    /// and reset; then shown on top of the other popups. Null when the template is missing or of another class.
+    /// </summary>
+    private T? Cached<T>(ref T? cached, string path) where T : Popup
+    {
+        if (cached == null || cached.IsDestroyed)
+        {
+            cached = null;
+            var template = Resources.Load<Template>(path);
+            if (template == null) return null;
+            var node = template.Instantiate(_popupParent ?? Node);
+            var popup = node.GetComponent<T>();
+            if (popup == null)
+            {
+                Log.Warning($"template '{path}' is not a {typeof(T).Name}; nothing is shown");
+                Node.Destroy(node);
+                return null;
+            }
+            popup.Reset();
+            node.SetActive(false);
+            cached = popup;
+        }
+        IsShowPopup = true;
+        cached.Node.SetActive(true);
+        cached.Node.SetAsLastSibling();
+        return cached;
+    }
 }

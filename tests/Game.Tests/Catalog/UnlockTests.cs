@@ -83,8 +83,9 @@ public class UnlockTests : CatalogTestBase
     [Fact]
     public void The_coin_counter_counts_down_to_the_coins_left()
     {
+        // The gameplay screen's coin counter, which the game's count-up steps through.
         var counter = RectTransform.Create("Coins", Canvas.Node).Node.AddComponent<Text>();
-        Game._currentCoin = counter;
+        Controls._txtCoin = counter;
         StartGame();
         TapTab("SHOE");
         OpenConfirmFor(1);

@@ -1,4 +1,5 @@
 using Corvane;
+using System.Numerics;
 using Engine;
 
 namespace Game.Tests.Makeup;
@@ -15,8 +16,14 @@ public class BGControllerTests : GameHarness
         Gameplay = Doll.DollFixture.Solid("gameplay"),
     };
 
-    private BGController NewBackground() =>
-        BGController.Build(new Node("Canvas").AddComponent<Canvas>().Node, _pictures);
+    private static Camera NewCamera(float size = 20f)
+    {
+        var camera = new Node("MainCamera") { Tag = Camera.MainCameraTag, Position = new Vector3(0f, 1f, -10f) }.AddComponent<Camera>();
+        camera.OrthographicSize = size;
+        return camera;
+    }
+
+    private BGController NewBackground() => BGController.Build(NewCamera(), _pictures);
 
     [Theory]
     [InlineData(0, false, "theme_0")]
@@ -61,15 +68,41 @@ public class BGControllerTests : GameHarness
     }
 
     [Fact]
-    public void The_background_lies_under_everything_and_takes_no_presses()
+    public void The_background_is_a_world_sprite_behind_every_doll_layer_off_the_canvas_and_takes_no_presses()
     {
         var canvas = new Node("Canvas").AddComponent<Canvas>();
         RectTransform.Create("Panel", canvas.Node);
 
-        var bg = BGController.Build(canvas.Node, _pictures);
+        var bg = BGController.Build(NewCamera(), _pictures);
         Host.Step();
 
-        Assert.Equal(0, bg.Node.SiblingIndex);
-        Assert.Empty(Runtime.EventSystem.RaycastAll(new System.Numerics.Vector2(360, 640)));
+        var picture = bg.Node.GetComponent<SpriteRenderer>()!;
+        Assert.Same(_pictures.Home, picture.Sprite);
+        Assert.Null(bg.Node.GetComponentInParent<Canvas>());
+        Assert.Null(bg.Node.GetComponent<RectTransform>());
+        Assert.True(picture.SortingOrder < ModelController.BODY_SORTING_ORDER);
+        Assert.True(picture.SortingOrder < 0, "below every item's sorting order");
+        Assert.Empty(Runtime.EventSystem.RaycastAll(new Vector2(360, 640)));
+        Assert.Empty(Physics2D.OverlapPointAll(new Vector2(0f, 1f)));
+    }
+
+    [Theory]
+    [InlineData(20f, 0f, 1f)]
+    [InlineData(4f, -0.2f, 14.5f)]
+    public void The_picture_covers_the_cameras_view_wherever_the_camera_looks(float size, float x, float y)
+    {
+        var camera = NewCamera();
+        var bg = BGController.Build(camera, _pictures);
+        bg.SetBgTheme(1, false);
+
+        camera.OrthographicSize = size;
+        camera.Node.Position = new Vector3(x, y, -10f);
+        Host.Step();
+
+        var bounds = bg.Node.GetComponent<SpriteRenderer>()!.Bounds;
+        float halfHeight = size, halfWidth = size * camera.Aspect;
+        Assert.True(bounds.XMin <= x - halfWidth && bounds.XMax >= x + halfWidth, $"width {bounds} against the view at {x}");
+        Assert.True(bounds.YMin <= y - halfHeight && bounds.YMax >= y + halfHeight, $"height {bounds} against the view at {y}");
+        Assert.True(bg.Node.Position.Z > camera.Node.Position.Z, "in front of the camera, behind the dolls");
     }
 }

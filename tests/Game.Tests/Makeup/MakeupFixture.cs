@@ -19,7 +19,8 @@ public abstract class MakeupTestBase : DollTestBase
 
     protected MakeupTestBase()
     {
-        var mainNode = new Node("Main Camera") { Tag = Camera.MainCameraTag, Position = new Vector3(0f, 0f, -10f) };
+        // The makeup step's view: the camera on the doll's face.
+        var mainNode = new Node("Main Camera") { Tag = Camera.MainCameraTag, Position = new Vector3(0f, DollAnchors.Face.Y, -10f) };
         MainCamera = mainNode.AddComponent<Camera>();
         MainCamera.OrthographicSize = 6.4f;
 
@@ -55,6 +56,8 @@ public abstract class MakeupTestBase : DollTestBase
         while (sound._listSound.Count <= (int)Configs.SOUND_INDEX.BRUSH) sound._listSound.Add(null);
         sound._listSound[(int)Configs.SOUND_INDEX.BRUSH] = BrushClip;
 
+        // A player in a game has chosen a doll already: no doll choice opens over the test.
+        UserData.IsFirstChooseModel = true;
         Runtime.Rendering += RecordPaintFrame;
         Pointer = new PointerScript(Host);
     }
@@ -108,9 +111,20 @@ public abstract class MakeupTestBase : DollTestBase
         return (doll, item);
     }
 
-    /// <summary>A makeup item with a sprite of 120 × 80 pixels.</summary>
-    protected ItemSO MakeUpItem(BRUSH_TYPE type, int itemId) =>
-        Content.Item(SlotOf(type), itemId, new Sprite(Texture2D.Solid(120, 80, Color.White, $"{type}_{itemId}"), name: $"{type}_{itemId}"));
+    /// <summary>A makeup item with a sprite of 120 × 80 pixels, placed on its zone of the face as the content places makeup.</summary>
+    protected ItemSO MakeUpItem(BRUSH_TYPE type, int itemId)
+    {
+        var item = Content.Item(SlotOf(type), itemId, new Sprite(Texture2D.Solid(120, 80, Color.White, $"{type}_{itemId}"), name: $"{type}_{itemId}"));
+        item._position = ZoneCentreOnDoll(type);
+        return item;
+    }
+
+    /// <summary>The centre of a brush type's face zone in the doll's own frame.</summary>
+    protected static Vector3 ZoneCentreOnDoll(BRUSH_TYPE type)
+    {
+        var zone = ModelController.FaceZones.Single(z => z.Tag == ZoneOf(type));
+        return DollAnchors.Face + new Vector3(zone.Centre, 0f);
+    }
 
     protected ItemMakeUp Button(BRUSH_TYPE type) => Buttons[(int)type];
 

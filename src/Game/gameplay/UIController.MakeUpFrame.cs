@@ -3,8 +3,8 @@ using Engine;
 
 namespace Corvane;
 
-// The makeup frame as the catalog panel drives it: shown beside the panel for a painted item, hidden
-// for any other, and moved with the panel's two layouts.
+// The makeup frame with its brush buttons, as the catalog panel drives it: shown beside the panel for a
+// painted item, hidden for any other, and moved with the panel's two layouts.
 public sealed partial class UIController
 {
     /// <summary>Anchored y of the makeup frame over the one-row catalog.</summary>
@@ -13,14 +13,15 @@ public sealed partial class UIController
     /// <summary>Anchored y of the makeup frame over the grid catalog.</summary>
     public const float FRAME_Y_GRID = 75f;
 
+    /// <summary>Anchored x of the shown makeup frame.</summary>
+    public const float FRAME_SHOWN_X = 0f;
+
     /// <summary>Anchored x of the hidden makeup frame.</summary>
     public const float FRAME_HIDDEN_X = -130f;
 
     /// <summary>Seconds of the frame's slides.</summary>
     public const float FRAME_SLIDE_SECONDS = 0.5f;
 
-    // Wired by the gameplay screen's template.
-    internal RectTransform? _frameMakeUp;
     private bool _isFrameMakeUpShown;
 
     /// <summary>The makeup frame is shown (or sliding in).</summary>
@@ -31,12 +32,15 @@ public sealed partial class UIController
     {
         _isFrameMakeUpShown = isActive;
         var frame = _frameMakeUp;
-        if (frame == null) return;
-        Tweening.Kill(frame);
-        Tweening.Kill(frame.Node);
-        float y = Gameplay.Instance?.IsExtend == true ? FRAME_Y_EXTEND : FRAME_Y_GRID;
-        frame.AnchoredPosition = new Vector2(isActive ? FRAME_HIDDEN_X : frame.AnchoredPosition.X, y);
-        SlideFrameX(frame, isActive ? 0f : FRAME_HIDDEN_X);
+        if (frame != null && !frame.IsDestroyed)
+        {
+            Tweening.Kill(frame);
+            Tweening.Kill(frame.Node);
+            float y = Gameplay.Instance?.IsExtend == true ? FRAME_Y_EXTEND : FRAME_Y_GRID;
+            frame.AnchoredPosition = new Vector2(isActive ? FRAME_HIDDEN_X : frame.AnchoredPosition.X, y);
+            SlideFrameX(frame, isActive ? FRAME_SHOWN_X : FRAME_HIDDEN_X);
+        }
+        // The brush is offered even without a frame on screen, so the brush buttons stay in step with the item.
         BrushManager.Instance?.InitDataBrush(idBrush, idItem);
     }
 
@@ -44,7 +48,7 @@ public sealed partial class UIController
     public void MoveFrameCoin(bool isDown)
     {
         var frame = _frameMakeUp;
-        if (frame == null) return;
+        if (frame == null || frame.IsDestroyed) return;
         // Only the height moves here; a slide in or out that is under way goes on.
         Tweening.Kill(frame.Node);
         float y = isDown ? FRAME_Y_EXTEND : FRAME_Y_GRID;

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The shared doll frame of the content ("Data/Doll/DollFrame"): sprites per doll model, the player's default
+/// items, the face's dashed guide, the judging's spawn points, the brushes, lipsticks and face zones.
+/// Member names are those of the content file.
+/// </summary>
+public sealed class DollFrameAsset : DataAsset
+{
+    /// <summary>Asset path of the frame.</summary>
+    public const string ASSET_PATH = "Data/Doll/DollFrame";
+
+    public ModelDataSO[] models = [];
+    public Sprite[] body = [];
+    public Sprite[] hand = [];
+    public Sprite[] dollChoice = [];
+    public ItemSO? upperDefault;
+    public ItemSO? lowerDefault;
+    public ItemSO? hairDefault;
+    public int handOrder;
+    public DashlineInfo dashline = new();
+    public Vector3 face;
+    public Vector3[] scoreSpawn = [];
+    public Sprite[] brushes = [];
+    public Sprite[] lipsticks = [];
+    public FaceZoneInfo[] faceZones = [];
+
+    /// <summary>The face's dashed guide line and where it sits on the doll.</summary>
+    public sealed class DashlineInfo
+    {
+        public Sprite? sprite;
+        public Vector3 position;
+    }
+
+    /// <summary>A face zone a brush must touch: its tag, shape, centre and size on the doll.</summary>
+    public sealed class FaceZoneInfo
+    {
+        public string tag = "";
+        public string shape = "";
+        public Vector3 center;
+        public Vector2 size;
+    }
+}

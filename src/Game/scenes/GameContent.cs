@@ -1,0 +1,89 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// Everything the Main scene takes from the content: the doll frame as the doll's settings, the tab sequences
+/// by theme and by event, the brushes, the outfit tables, the sounds and the background pictures.
+/// </summary>
+public sealed class GameContent
+{
+    /// <summary>Themes in theme-number order; the sequences and backgrounds follow it.</summary>
+    public static readonly THEME[] Themes = Enum.GetValues<THEME>().Where(t => t != THEME.NONE).OrderBy(t => (int)t).ToArray();
+
+    /// <summary>The doll's template content.</summary>
+    public required ModelSettings Doll { get; init; }
+
+    /// <summary>The brushes' and lipsticks' pictures.</summary>
+    public required BrushMakeUpSettings Brushes { get; init; }
+
+    /// <summary>Doll pictures for the doll choice.</summary>
+    public required IReadOnlyList<Sprite> DollChoice { get; init; }
+
+    /// <summary>Tab sequence per theme number.</summary>
+    public required SequenceSO[] Sequences { get; init; }
+
+    /// <summary>Tab sequence per event index.</summary>
+    public required SequenceSO[] SequencesEvent { get; init; }
+
+    /// <summary>Rivals' outfits per theme.</summary>
+    public DataBotSO? DataBot { get; init; }
+
+    /// <summary>The player's shuffle outfits per theme.</summary>
+    public DataBotSO? DataPlayer { get; init; }
+
+    /// <summary>Effect clips by sound index.</summary>
+    public required IReadOnlyList<AudioClip?> Sounds { get; init; }
+
+    /// <summary>Game backgrounds by theme number.</summary>
+    public required Sprite?[] ThemeBackgrounds { get; init; }
+
+    /// <summary>Event game backgrounds by event index.</summary>
+    public required Sprite?[] EventBackgrounds { get; init; }
+
+    /// <summary>The home, gameplay and doll-choice backgrounds.</summary>
+    public Sprite? HomeBackground { get; init; }
+
+    /// <summary>The gameplay screen's own background.</summary>
+    public Sprite? GameplayBackground { get; init; }
+
+    /// <summary>The doll choice's background.</summary>
+    public Sprite? ChooseModelBackground { get; init; }
+
+    /// <summary>Loads the content from the current runtime's assets; what is missing is logged and left empty.</summary>
+    public static GameContent Load()
+    {
+        var frame = Resources.Load<DollFrameAsset>(DollFrameAsset.ASSET_PATH) ?? new DollFrameAsset();
+        var sparkle = SparkleArt.Twinkle();
+        var sounds = Resources.Load<SoundListAsset>(SoundListAsset.ASSET_PATH);
+        return new GameContent
+        {
+            Doll = new ModelSettings
+            {
+                BodySprites = frame.body,
+                HandSprites = frame.hand,
+                UpperDefault = frame.upperDefault,
+                LowerDefault = frame.lowerDefault,
+                HairDefault = frame.hairDefault,
+                Sparkle = sparkle,
+                ScoreParticle = sparkle,
+                Dashline = frame.dashline.sprite,
+            },
+            Brushes = KitSettings.Brushes(frame),
+            DollChoice = frame.dollChoice,
+            Sequences = Themes.Select(t => Resources.Load<SequenceSO>("Data/Sequence/Sequence_" + t)).OfType<SequenceSO>().ToArray(),
+            SequencesEvent = Enumerable.Range(0, Configs.Event_Count)
+                .Select(i => Resources.Load<SequenceSO>("Data/Sequence/SequenceEvent_" + i)).OfType<SequenceSO>().ToArray(),
+            DataBot = Resources.Load<DataBotSO>("Data/Outfit/DataBot"),
+            DataPlayer = Resources.Load<DataBotSO>("Data/Outfit/DataPlayer"),
+            Sounds = sounds?._listSound ?? [],
+            ThemeBackgrounds = Themes.Select(t => Background("bg_theme_" + t.ToString().ToLowerInvariant())).ToArray(),
+            EventBackgrounds = Enumerable.Range(0, Configs.Event_Count).Select(i => Background("bg_event_" + i)).ToArray(),
+            HomeBackground = Background("bg_home"),
+            GameplayBackground = Background("bg_gameplay"),
+            ChooseModelBackground = Background("bg_choose_model"),
+        };
+    }
+
+    private static Sprite? Background(string name) => Resources.Load<Sprite>("Sprites/Backgrounds/" + name);
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Engine;
+using TarnwickSDK;
+
+namespace Corvane;
+
+/// <summary>
+/// The Main scene: the world camera with the background behind the dolls, the scene singletons (the painter and
+/// the brushes among them), and one canvas with the home screen, the gameplay screen (its controls, the catalog
+/// panel and the makeup frame with the brush buttons) and the popup layer on top.
+/// </summary>
+public static class MainScene
+{
+    /// <summary>Build index of the scene.</summary>
+    public const int INDEX = (int)Configs.SCENE_INDEX.Main;
+
+    /// <summary>Template path of the scene's tree.</summary>
+    public const string TEMPLATE_PATH = "Scenes/Main";
+
+    /// <summary>Template path of the tap sparkle seen at the whole-doll zoom.</summary>
+    public const string BLINK_PATH = "Gameplay/BlinkEff";
+
+    /// <summary>Template path of the smaller tap sparkle seen at the face zoom.</summary>
+    public const string BLINK_MAKE_UP_PATH = "Gameplay/BlinkEffMakeUp";
+
+    /// <summary>Colour the camera clears to, seen only before the background loads.</summary>
+    public static readonly Color ClearColour = Color.FromHex("#F6E6FF");
+
+    /// <summary>Registers the scene with a runtime.</summary>
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(INDEX, nameof(Configs.SCENE_INDEX.Main), Build);
+
+    /// <summary>Builds the scene from the content: every node is wired before any of them wakes.</summary>
+    public static void Build(Scene scene)
+    {
+        var content = GameContent.Load();
+        var templates = Runtime.Require.Templates;
+        var doll = ModelController.Register(templates, content.Doll);
+        var sparkle = content.Doll.Sparkle;
+        var blink = templates.Register(BLINK_PATH, () => DollEffectTemplates.BuildSparkle("BlinkEff", sparkle, burst: 10, radius: 0.6f, size: 1.1f));
+        var blinkMakeUp = templates.Register(BLINK_MAKE_UP_PATH, () => DollEffectTemplates.BuildSparkle("BlinkEffMakeUp", sparkle, burst: 8, radius: 0.15f, size: 0.3f));
+        WarningPopup.Register(templates);
+        BackToHomePopup.Register(templates);
+        var popupSettings = KitSettings.Popups();
+        ConfirmItemPopup.Register(templates, popupSettings);
+        var templatesOfTree = new Templates(
+            Doll: doll,
+            Blink: blink,
+            BlinkMakeUp: blinkMakeUp,
+            WaitBot: WaitBotPopup.Register(templates),
+            ScorePanel: ScoreController.Register(templates),
+            Catalog: TabCatalogController.Register(templates, KitSettings.CatalogPanel()),
+            Painter: DrawManager.Register(templates),
+            Brushes: BrushManager.Register(templates, content.Brushes),
+            Toast: Toast.Register(templates, popupSettings));
+        var tree = templates.Register(TEMPLATE_PATH, () => BuildTree(content, templatesOfTree));
+        tree.Instantiate();
+    }
+
+    // The templates the scene's tree is made with.
+    private sealed record Templates(Template Doll, Template Blink, Template BlinkMakeUp, Template WaitBot, Template ScorePanel,
+                                    Template Catalog, Template Painter, Template Brushes, Template Toast);
+
+    private static Node BuildTree(GameContent content, Templates t)
+    {
+        var root = new Node("Main");
+        var camera = BuildCamera(root);
+        var background = BuildBackground(camera, content);
+
+        new Node("UserData", root).AddComponent<UserData>();
+        var sound = new Node("SFXManager", root).AddComponent<SFXManager>();
+        sound._listSound = content.Sounds.ToList();
+        t.Painter.Instantiate(root);
+        var brushes = t.Brushes.Instantiate<BrushManager>(root);
+        new Node("TutorialManager", root).AddComponent<TutorialManager>();
+        // Ads answer from the first frame on: a tab's interstitial check or a cell's rewarded ad may come at once.
+        new Node("MediationManager", root).AddComponent<MediationManager>().InitializeMediation();
+
+        var canvasNode = new Node("Canvas", root);
+        canvasNode.AddComponent<RectTransform>();
+        canvasNode.AddComponent<Canvas>();
+        BuildHome(canvasNode);
+        var parts = UIController.Build(canvasNode, t.ScorePanel);
+        var catalog = t.Catalog.Instantiate<TabCatalogController>(parts.CatalogSlot);
+        brushes.BuildButtons(parts.Controller._frameMakeUp!.Node, content.Brushes);
+        var popups = UiKit.Stretch("Popups", canvasNode).Node;
+        var manager = popups.AddComponent<UIManager>();
+        manager._popupParent = popups;
+        manager._frameWaitBotPref = t.WaitBot;
+        manager._toast = t.Toast;
+
+        var gameplay = new Node("Gameplay", root).AddComponent<Gameplay>();
+        gameplay._tabController = catalog;
+        gameplay._modelTemplate = t.Doll;
+        gameplay._currentCoin = parts.CoinText;
+        gameplay.DataBot = content.DataBot;
+        gameplay.DataPlayer = content.DataPlayer;
+        gameplay._gameplay = parts.Gameplay;
+        gameplay._bgController = background;
+        gameplay._blinkEff = t.Blink;
+        gameplay._blinkEffMakeUp = t.BlinkMakeUp;
+        gameplay.Sequences = content.Sequences;
+        gameplay.SequencesEvent = content.SequencesEvent;
+        gameplay.UIGameplay = parts.Controller;
+        gameplay.MainCamera = camera;
+        gameplay.ListModel = content.DollChoice.ToList();
+        return root;
+    }
+
+    private static Camera BuildCamera(Node root)
+    {
+        var node = new Node("MainCamera", root) { Tag = Camera.MainCameraTag, LocalPosition = Gameplay.CameraHome };
+        var camera = node.AddComponent<Camera>();
+        camera.OrthographicSize = Gameplay.SIZE_FULL;
+        camera.BackgroundColor = ClearColour;
+        return camera;
+    }
+
+    private static BGController BuildBackground(Camera camera, GameContent content) =>
+        BGController.Build(camera, new BGController.Pictures
+        {
+            Themes = content.ThemeBackgrounds,
+            Events = content.EventBackgrounds,
+            Home = content.HomeBackground,
+            Gameplay = content.GameplayBackground,
+            ChooseModel = content.ChooseModelBackground,
+        });
+
+    // The home screen's own content comes with the home screen; its coin counter is here already.
+    private static void BuildHome(Node canvas)
+    {
+        var homeRect = UiKit.Stretch("Home", canvas);
+        var home = homeRect.Node.AddComponent<Home>();
+        var elements = UiKit.Stretch("HomeElements", homeRect.Node);
+        home._elements = elements.Node;
+        var coins = UiKit.Rect("HomeCoinCounter", elements.Node, new Vector2(1, 1), new Vector2(-130, -74), new Vector2(220, 80));
+        UiKit.DropShadow(UiKit.Image(coins, UiKit.Ui("panel")), 4f);
+        UiKit.IconImage("HomeCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
+        home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
+                                    rect: UiKit.Stretch("TxtCoinHomeRect", coins.Node, new Vector4(64, 4, 16, 4)));
+    }
+
+    private static string UserDataCoinText() =>
+        UserData.CurrentCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The house UI kit in code: the kit's sprites and fonts from the content, and the few element shapes every
+/// screen is made of (rects, nine-slice panels, icons, labels, buttons). Layouts build with these so that
+/// every screen shares one look.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>Deep violet of body text on light panels.</summary>
+    public static readonly Color Ink = Color.FromHex("#3A2352");
+
+    /// <summary>Gold of coin amounts.</summary>
+    public static readonly Color Gold = Color.FromHex("#FFC83D");
+
+    /// <summary>Violet of secondary accents and outlines.</summary>
+    public static readonly Color Violet = Color.FromHex("#9B5DE5");
+
+    /// <summary>Pink of primary accents.</summary>
+    public static readonly Color Pink = Color.FromHex("#FF6FB5");
+
+    /// <summary>The soft drop shadow under buttons and their bold text.</summary>
+    public static readonly Color SoftShadow = new(0.23f, 0.08f, 0.32f, 0.35f);
+
+    /// <summary>The rounded display font (titles, buttons, numbers).</summary>
+    public static Font? Display => Resources.Load<Font>("Fonts/Quicksand-Bold");
+
+    /// <summary>The text font (covers every language of the game).</summary>
+    public static Font? Body => Resources.Load<Font>("Fonts/DejaVuSans-Bold");
+
+    /// <summary>A kit sprite under "Sprites/Ui/".</summary>
+    public static Sprite? Ui(string name) => Resources.Load<Sprite>("Sprites/Ui/" + name);
+
+    /// <summary>A kit icon under "Sprites/Ui/Icons/".</summary>
+    public static Sprite? Icon(string name) => Ui("Icons/" + name);
+
+    /// <summary>A rect anchored at one point of its parent, with its pivot there too unless given.</summary>
+    public static RectTransform Rect(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = pivot ?? new Vector2(0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A rect stretched over its parent, inset by the given margins (left, bottom, right, top).</summary>
+    public static RectTransform Stretch(string name, Node parent, Vector4 inset = default)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = new Vector2(inset.X, inset.Y);
+        rect.OffsetMax = new Vector2(-inset.Z, -inset.W);
+        return rect;
+    }
+
+    /// <summary>An image on the rect's node; nine-sliced when its sprite has borders.</summary>
+    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false)
+    {
+        var image = rect.Node.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Type = sprite is { HasBorder: true } ? ImageType.Sliced : ImageType.Simple;
+        image.Color = color ?? Color.White;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>An icon of the kit centred in its parent, kept at its aspect inside the box.</summary>
+    public static Image IconImage(string name, Node parent, string icon, Vector2 position, float box)
+    {
+        var rect = Rect(name, parent, new Vector2(0.5f), position, new Vector2(box));
+        var image = Image(rect, Icon(icon));
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A label filling its parent, or the given rect of it.</summary>
+    public static Text Label(string name, Node parent, string value, int size, Color color,
+                             TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null, RectTransform? rect = null)
+    {
+        rect ??= Stretch(name, parent);
+        rect.Node.Name = name;
+        var text = rect.Node.AddComponent<Text>();
+        text.Value = value;
+        text.Font = font ?? Display;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>Gives a graphic the kit's soft drop shadow.</summary>
+    public static void DropShadow(Graphic graphic, float distance = 4f)
+    {
+        var shadow = graphic.Node.AddComponent<Shadow>();
+        shadow.EffectColor = SoftShadow;
+        shadow.EffectDistance = new Vector2(0, -distance);
+    }
+
+    /// <summary>A pressable face: the kit sprite given, a drop shadow, a button that tints on press.</summary>
+    public static Button Button(RectTransform rect, string sprite)
+    {
+        var face = Image(rect, Ui(sprite), raycast: true);
+        DropShadow(face, 6f);
+        var button = rect.Node.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A wide text button (primary, secondary, gold or green face) with its caption.</summary>
+    public static Button TextButton(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size,
+                                    string sprite, string caption, int fontSize = 40)
+    {
+        var rect = Rect(name, parent, anchor, position, size);
+        var button = Button(rect, sprite);
+        bool light = sprite == "button_secondary";
+        var label = Label("Caption", rect.Node, caption, fontSize, light ? Violet : Color.White);
+        if (!light) DropShadow(label, 3f);
+        return button;
+    }
+
+    /// <summary>A round icon button on a white cell face, as used along the screen edges.</summary>
+    public static Button IconButton(string name, Node parent, Vector2 anchor, Vector2 position, float size, string icon)
+    {
+        var rect = Rect(name, parent, anchor, position, new Vector2(size));
+        var button = Button(rect, "cell");
+        IconImage("Icon", rect.Node, icon, Vector2.Zero, size * 0.62f);
+        return button;
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane;
+
+// The warning's template: the shared popup frame, the message and the two button sets.
+public sealed partial class WarningPopup
+{
+    /// <summary>Template path of the warning.</summary>
+    public const string TEMPLATE_PATH = "Popups/WarningPopup";
+
+    /// <summary>Message of the no-clothes warning.</summary>
+    public const string TEXT_NO_CLOTHES = "Your doll has nothing to wear yet! Dress her up before the battle.";
+
+    /// <summary>Message of the no-makeup warning.</summary>
+    public const string TEXT_NO_MAKE_UP = "She looks great, but no makeup yet! Do her makeup first, or battle as she is?";
+
+    /// <summary>Registers the warning's template.</summary>
+    public static Template Register(TemplateRegistry registry) => registry.Register(TEMPLATE_PATH, Build);
+
+    private static Node Build()
+    {
+        var card = PopupLayout.Frame<WarningPopup>("WarningPopup", "OOPS!", new Vector2(600, 560), out var popup);
+        popup._text = PopupLayout.Message(card, "Message");
+        popup._strings = [TEXT_NO_CLOTHES, TEXT_NO_MAKE_UP];
+
+        var ok = UiKit.TextButton("BtnWarningOk", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(300, 110), "button_primary", "OK");
+        ok.OnClick.AddListener(popup.OnClickOk);
+        popup._btnOk = ok.Node;
+
+        var pair = UiKit.Stretch("FrameMakeUp", card.Node);
+        var makeUp = UiKit.TextButton("BtnWarningMakeUp", pair.Node, new Vector2(0.5f, 0), new Vector2(-135, 110), new Vector2(250, 110), "button_secondary", "MAKE UP", 36);
+        makeUp.OnClick.AddListener(popup.OnClickMakeUp);
+        var battle = UiKit.TextButton("BtnWarningBattle", pair.Node, new Vector2(0.5f, 0), new Vector2(135, 110), new Vector2(250, 110), "button_primary", "BATTLE", 36);
+        battle.OnClick.AddListener(popup.OnClickBattle);
+        popup._frameMakeUp = pair.Node;
+        return popup.Node;
+    }
+}

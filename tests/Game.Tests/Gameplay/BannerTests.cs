@@ -1,0 +1,54 @@
+using Corvane;
+using Engine;
+using TarnwickSDK;
+
+namespace Game.Tests.GameFlow;
+
+[Collection("Game")]
+public class BannerTests : GameplayTestBase
+{
+    private void SwitchesOn(int countDown)
+    {
+        PlayerPrefs.SetInt(KQ_RemoteKeys.SHOW_COLLAP_AD, 1);
+        PlayerPrefs.SetInt(KQ_RemoteKeys.ENABLE_COLLAP_INGAME, 1);
+        PlayerPrefs.SetInt(KQ_RemoteKeys.COLLAP_TIME_COUNT, countDown);
+    }
+
+    [Fact]
+    public void The_first_game_of_a_run_shows_the_collapsible_banner_after_the_countdown()
+    {
+        SwitchesOn(3);
+        StartGame();
+        var banner = GameManager.Instance;
+        Host.RunGameSeconds(1.5);
+        Assert.Null(banner.LastBanner);
+
+        Host.RunGameSeconds(0.6);
+
+        Assert.Equal(BANNER_TYPE.COLLAPSIBLE, banner.LastBanner);
+        Assert.False(Game._isFirstShowCollap);
+    }
+
+    [Fact]
+    public void Leaving_before_the_countdown_cancels_it_and_home_shows_the_normal_banner()
+    {
+        SwitchesOn(5);
+        StartGame();
+
+        Game.ChangeUIHome(true, false);
+        Host.RunGameSeconds(6);
+
+        Assert.Equal(BANNER_TYPE.NORMAL, GameManager.Instance.LastBanner);
+        Assert.True(Game._isFirstShowCollap);
+    }
+
+    [Fact]
+    public void With_the_switches_off_no_banner_is_asked_for()
+    {
+        StartGame();
+        Game.ChangeUIHome(true, false);
+        Host.RunGameSeconds(1);
+
+        Assert.Null(GameManager.Instance.LastBanner);
+    }
+}
