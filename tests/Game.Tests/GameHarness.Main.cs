@@ -7,8 +7,18 @@ namespace Game.Tests;
 // Booting the real Main scene from the real content, and playing it through the input path.
 public abstract partial class GameHarness
 {
-    /// <summary>Pointer input through the runtime's real input path, one frame per step.</summary>
-    public PointerScript Pointer => new(Host);
+    private PointerScript? _pointer;
+    private HeadlessHost? _pointerHost;
+
+    /// <summary>Pointer input through the runtime's real input path, one frame per step; one pointer per run, so a held press carries over.</summary>
+    public PointerScript Pointer
+    {
+        get
+        {
+            if (_pointer == null || _pointerHost != Host) (_pointer, _pointerHost) = (new PointerScript(Host), Host);
+            return _pointer;
+        }
+    }
 
     /// <summary>The gameplay controller of the running scene.</summary>
     public static Corvane.Gameplay Game => Corvane.Gameplay.Instance;

@@ -3,33 +3,44 @@ using Engine;
 
 namespace Corvane;
 
-// The zones of the face a makeup brush must touch: trigger rectangles tagged by brush, on the face node.
+// The zones of the face a makeup brush must touch: trigger rectangles tagged by brush, in the face group.
 public sealed partial class ModelController
 {
-    /// <summary>A zone of the face: the tag its brush looks for, and its centre and size in doll units from the face anchor.</summary>
+    /// <summary>A zone of the face: the tag its brush looks for, and its centre and size in doll units from the doll's origin.</summary>
     public readonly record struct FaceZone(string Tag, Vector2 Centre, Vector2 Size);
 
     /// <summary>
-    /// The four zones, laid on the face of the body sprites: the lids above the eyes, the lash line, the
-    /// cheeks and the mouth. The face anchor sits just under the eyes.
+    /// The four zones as the content lays them on its doll (about 36 units tall, face at y 14.95): the lids
+    /// above the eyes, the lash line, the cheeks and the mouth. A doll built without zones of its own gets these.
     /// </summary>
-    public static readonly IReadOnlyList<FaceZone> FaceZones =
+    public static readonly IReadOnlyList<FaceZone> DefaultFaceZones =
     [
-        new(EyeShadowItem.ZONE_TAG, new Vector2(0f, 0.42f), new Vector2(1.1f, 0.2f)),
-        new(EyeSlashItem.ZONE_TAG, new Vector2(0f, 0.3f), new Vector2(1.1f, 0.14f)),
-        new(BlushItem.ZONE_TAG, new Vector2(0f, -0.05f), new Vector2(1.2f, 0.3f)),
-        new(LipStickItem.ZONE_TAG, new Vector2(0f, -0.36f), new Vector2(0.42f, 0.16f)),
+        new(EyeShadowItem.ZONE_TAG, new Vector2(0f, 15.9f), new Vector2(3.6f, 0.9f)),
+        new(EyeSlashItem.ZONE_TAG, new Vector2(0f, 15.75f), new Vector2(3.8f, 0.7f)),
+        new(BlushItem.ZONE_TAG, new Vector2(0f, 14.7f), new Vector2(3.6f, 0.9f)),
+        new(LipStickItem.ZONE_TAG, new Vector2(0f, 13.72f), new Vector2(1.3f, 0.7f)),
     ];
 
-    /// <summary>Puts the four tagged trigger zones on the face node.</summary>
-    internal static void AddFaceZones(Node face)
+    /// <summary>Where the dashed guide on the lips sits on a doll built without a place of its own for it.</summary>
+    public static readonly Vector3 DefaultDashlinePosition = new(0f, 13.72f, 0f);
+
+    /// <summary>The tagged trigger zones of this doll, in the order they were built.</summary>
+    public IReadOnlyList<BoxCollider2D> FaceZoneColliders => _faceZones;
+
+    internal List<BoxCollider2D> _faceZones = new();
+
+    /// <summary>Puts the tagged trigger zones in the face group; <paramref name="face"/> sits at <paramref name="faceAt"/> on the doll.</summary>
+    internal static List<BoxCollider2D> AddFaceZones(Node face, Vector3 faceAt, IReadOnlyList<FaceZone> zones)
     {
-        foreach (var zone in FaceZones)
+        var colliders = new List<BoxCollider2D>();
+        foreach (var zone in zones)
         {
-            var node = new Node("Zone" + zone.Tag, face) { Tag = zone.Tag, LocalPosition = new Vector3(zone.Centre, 0f) };
+            var node = new Node("Zone" + zone.Tag, face) { Tag = zone.Tag, LocalPosition = new Vector3(zone.Centre, 0f) - faceAt };
             var box = node.AddComponent<BoxCollider2D>();
             box.IsTrigger = true;
             box.Size = zone.Size;
+            colliders.Add(box);
         }
+        return colliders;
     }
 }

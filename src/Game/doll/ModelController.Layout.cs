@@ -40,7 +40,7 @@ public sealed partial class ModelController
         var slotsRoot = new Node("Slots", root);
         var hair = new Node("Hair", slotsRoot) { LocalPosition = DollAnchors.Head };
         var face = new Node("Face", slotsRoot) { LocalPosition = DollAnchors.Face };
-        AddFaceZones(face);
+        var zones = AddFaceZones(face, DollAnchors.Face, settings.FaceZones);
 
         var slots = new Node?[Enum.GetValues<SLOT_ID>().Max(s => (int)s) + 1];
         foreach (var slot in Enum.GetValues<SLOT_ID>())
@@ -54,7 +54,7 @@ public sealed partial class ModelController
             slots[(int)slot] = new Node(slot.ToString(), parent) { LocalPosition = anchor - parent.LocalPosition };
         }
 
-        var dashline = new Node("Dashline", face);
+        var dashline = new Node("Dashline", face) { LocalPosition = settings.DashlinePosition - DollAnchors.Face };
         var dashRenderer = dashline.AddComponent<SpriteRenderer>();
         dashRenderer.Sprite = settings.Dashline;
         dashRenderer.SortingOrder = DASHLINE_SORTING_ORDER;
@@ -89,6 +89,7 @@ public sealed partial class ModelController
         doll._listSpriteModel = settings.BodySprites.ToArray();
         doll._listSpriteHand = settings.HandSprites.ToArray();
         doll._face = face;
+        doll._faceZones = zones;
         doll._hair = hair;
         return root;
     }

@@ -65,20 +65,34 @@ public sealed partial class ModelController
             (STEP_CATALOG.MAKE_UP, _, BRUSH_TYPE.NONE) => _blinkEffInFace,
             _ => null,
         };
-        if (effect != null) SpawnEffect(effect, GetSlotByCatalog(catalog.SlotID));
+        if (effect != null) SpawnEffect(effect, GetSlotByCatalog(catalog.SlotID), SparkleSpotOf(item));
+    }
+
+    /// <summary>
+    /// Where an item's put-on sparkle goes in its slot node: the centre of its sprite as the item places it.
+    /// The content places items from the doll's origin, so the slot node's own origin would be the doll's feet.
+    /// </summary>
+    public static Vector3 SparkleSpotOf(ItemSO item)
+    {
+        var sprite = item.MainSprite;
+        var centre = sprite == null ? Vector2.Zero : sprite.LocalBounds.Center * new Vector2(item.Scale.X, item.Scale.Y);
+        float angle = item.Rotation.Z * MathF.PI / 180f;
+        var turned = new Vector2(centre.X * MathF.Cos(angle) - centre.Y * MathF.Sin(angle),
+                                 centre.X * MathF.Sin(angle) + centre.Y * MathF.Cos(angle));
+        return item.Position + new Vector3(turned, 0f);
     }
 
     /// <summary>A sparkle on the face (the end of a brush stroke).</summary>
     public void SpawnEffInFace()
     {
-        if (_blinkEffInFace != null) SpawnEffect(_blinkEffInFace, _face);
+        if (_blinkEffInFace != null) SpawnEffect(_blinkEffInFace, _face, Vector3.Zero);
     }
 
-    private static Node SpawnEffect(Template effect, Node? parent)
+    private static Node SpawnEffect(Template effect, Node? parent, Vector3 at)
     {
         var node = effect.Instantiate(parent);
         node.SetActive(true);
-        node.LocalPosition = Vector3.Zero;
+        node.LocalPosition = at;
         DestroyAfterSeconds.On(node, EFFECT_SECONDS);
         return node;
     }

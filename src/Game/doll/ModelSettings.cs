@@ -1,10 +1,12 @@
+using System.Numerics;
 using Engine;
 
 namespace Corvane;
 
 /// <summary>
 /// The content a doll template is built from: body and hand sprites per doll model, the player's default
-/// items and the sprites of the doll's effects. The scene builder fills it from the content; tests from fixtures.
+/// items, the sprites of the doll's effects, and the face's brush zones and dashed guide. The scene builder
+/// fills it from the content; tests from fixtures.
 /// </summary>
 public sealed record ModelSettings
 {
@@ -31,4 +33,10 @@ public sealed record ModelSettings
 
     /// <summary>The dashed guide line the tutorial shows on the face.</summary>
     public Sprite? Dashline { get; init; }
+
+    /// <summary>Where the dashed guide sits, in doll units from the doll's origin.</summary>
+    public Vector3 DashlinePosition { get; init; } = ModelController.DefaultDashlinePosition;
+
+    /// <summary>The zones of the face the brushes must touch, in doll units from the doll's origin.</summary>
+    public IReadOnlyList<ModelController.FaceZone> FaceZones { get; init; } = ModelController.DefaultFaceZones;
 }

@@ -68,6 +68,8 @@ public sealed class GameContent
                 Sparkle = sparkle,
                 ScoreParticle = sparkle,
                 Dashline = frame.dashline.sprite,
+                DashlinePosition = frame.dashline.position,
+                FaceZones = FaceZones(frame),
             },
             Brushes = KitSettings.Brushes(frame),
             DollChoice = frame.dollChoice,
@@ -83,6 +85,22 @@ public sealed class GameContent
             GameplayBackground = Background("bg_gameplay"),
             ChooseModelBackground = Background("bg_choose_model"),
         };
+    }
+
+    // The frame's boxes become the doll's trigger zones; a frame without zones keeps the doll's own layout.
+    private static IReadOnlyList<ModelController.FaceZone> FaceZones(DollFrameAsset frame)
+    {
+        var zones = new List<ModelController.FaceZone>();
+        foreach (var zone in frame.faceZones)
+        {
+            if (zone.shape != "box")
+            {
+                Log.Warning($"doll frame: face zone '{zone.tag}' has shape '{zone.shape}'; only boxes are zones");
+                continue;
+            }
+            zones.Add(new ModelController.FaceZone(zone.tag, new System.Numerics.Vector2(zone.center.X, zone.center.Y), zone.size));
+        }
+        return zones.Count > 0 ? zones : ModelController.DefaultFaceZones;
     }
 
     private static Sprite? Background(string name) => Resources.Load<Sprite>("Sprites/Backgrounds/" + name);

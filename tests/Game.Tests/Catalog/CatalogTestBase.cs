@@ -18,7 +18,6 @@ public abstract class CatalogTestBase : GameHarness
 
     protected CatalogTestBase() : base(CatalogContent.Root)
     {
-        Pointer = new PointerScript(Host);
         Canvas = new Node("Canvas").AddComponent<Canvas>();
 
         // The panel comes first: the doll asks for it as soon as it wears something.
@@ -56,7 +55,6 @@ public abstract class CatalogTestBase : GameHarness
         Ads.InitializeMediation();
         Ads.SimulatedAdSeconds = AD_SECONDS;
 
-        Game = Gameplay.Instance;
         var sequence = Resources.Load<SequenceSO>(CatalogContent.SEQUENCE)!;
         Game.Sequences = Enumerable.Repeat(sequence, 8).ToArray();
         Game.SequencesEvent = [sequence, sequence];
@@ -85,13 +83,11 @@ public abstract class CatalogTestBase : GameHarness
     /// <summary>Real seconds a simulated ad plays in these tests.</summary>
     protected const float AD_SECONDS = 0.5f;
 
-    protected PointerScript Pointer { get; }
     protected Canvas Canvas { get; }
     protected TabCatalogController Panel { get; }
     protected UIController Controls { get; }
     protected UIManager Popups { get; }
     protected MediationManager Ads { get; }
-    protected Gameplay Game { get; }
     protected ModelController Doll => Game.Model!;
 
     /// <summary>The loaded item of a catalog.</summary>

@@ -20,8 +20,11 @@ public class EffectTests : DollTestBase
     public void Putting_an_item_on_sparkles_by_its_catalog(SLOT_ID slot, string? effect)
     {
         var doll = NewSettledPlayerDoll();
+        var item = Content.Item(slot, 2);
+        // The content places items from the doll's origin.
+        item._position = new Vector3(1.5f, 12f, 0f);
 
-        doll.UpdateItem(Content.Item(slot, 2));
+        doll.UpdateItem(item);
 
         var slotNode = SlotNode(doll, slot);
         var sparkles = slotNode.Children.Where(c => c.GetComponent<ParticleSystem>() != null).ToList();
@@ -32,8 +35,31 @@ public class EffectTests : DollTestBase
         }
         var sparkle = Assert.Single(sparkles);
         Assert.Equal(effect, sparkle.Name);
-        Assert.Equal(Vector3.Zero, sparkle.LocalPosition);
+        // On the item, where it shows on the doll, not at the slot node's origin.
+        Assert.Equal(item.Position, sparkle.LocalPosition);
+        Assert.Equal(Visual(doll, slot).Node.Position, sparkle.Position);
         Assert.True(sparkle.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_put_on_sparkle_sits_at_the_centre_of_the_items_sprite_whatever_its_pivot_scale_and_turn()
+    {
+        var doll = NewSettledPlayerDoll();
+        // 100 x 200 pixels at 100 a unit with the pivot at the bottom: the centre is 1 unit above the pivot.
+        var tall = new Sprite(Texture2D.Solid(100, 200, Color.White, "tall"), pivot: new Vector2(0.5f, 0f), name: "tall");
+        var item = Content.Item(SLOT_ID.BAG, 2, tall);
+        item._position = new Vector3(-3f, 4f, 0f);
+        item._scale = new Vector3(2f, 2f, 1f);
+        item._rotation = new Vector3(0f, 0f, 90f);
+
+        doll.UpdateItem(item);
+
+        var sparkle = Effects(SlotNode(doll, SLOT_ID.BAG), "BlinkEff").Single();
+        // Scaled to 2 units above the pivot, then turned a quarter to the left.
+        Assert.Equal(-5f, sparkle.LocalPosition.X, 3);
+        Assert.Equal(4f, sparkle.LocalPosition.Y, 3);
+        var shown = Visual(doll, SLOT_ID.BAG).Node.GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.True(shown.Contains(new Vector2(sparkle.Position.X, sparkle.Position.Y)), $"{sparkle.Position} outside {shown}");
     }
 
     [Fact]

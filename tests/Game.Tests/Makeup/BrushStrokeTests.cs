@@ -39,11 +39,10 @@ public class BrushStrokeTests : MakeupTestBase
         TutorialManager.Instance.IndexStepTutorial = 8;
         var paint = PaintTexture(BRUSH_TYPE.BRUSH_LIP);
         int releases = paint.ReleaseCount;
-        var lips = Zone(doll, "Lip").Node.Position;
         int framesBefore = PaintFrames.Count;
 
-        // Round the lips, close enough for the stroke to land in the painting camera's view, never on them.
-        Stroke(BRUSH_TYPE.BRUSH_LIP, [ScreenOf(lips + new Vector3(0f, 0.3f, 0f)), ScreenOf(lips + new Vector3(0.35f, 0f, 0f))]);
+        // Over the lips, close enough for the stroke to land in the painting camera's view, never on them.
+        Stroke(BRUSH_TYPE.BRUSH_LIP, [ScreenOf(JustAbove(doll, "Lip")), ScreenOf(JustAbove(doll, "Lip", along: 0.35f))]);
 
         var stroke = PaintFrames.Skip(framesBefore).ToList();
         Assert.Contains(stroke, f => f.TipDrawn && f.Target == paint && f.ClearFlags == CameraClearFlags.Nothing);

@@ -139,7 +139,7 @@ public class DrawManagerTests : MakeupTestBase
     {
         UserData.IsDoneTutorial = true;
         var (doll, _) = DollWithMakeUp(BRUSH_TYPE.BRUSH_LIP);
-        Stroke(BRUSH_TYPE.BRUSH_LIP, [BesideTheFace(doll), ScreenOf(Zone(doll, "Lip").Node.Position + new Vector3(0.4f, 0f, 0f))]);
+        Stroke(BRUSH_TYPE.BRUSH_LIP, [BesideTheFace(doll), ScreenOf(JustAbove(doll, "Lip", along: 0.4f))]);
         var releases = Enumerable.Range(0, 4).Select(i => PaintTexture((BRUSH_TYPE)i).ReleaseCount).ToArray();
 
         Painter.ResetDraw();

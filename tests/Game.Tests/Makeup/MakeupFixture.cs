@@ -59,7 +59,6 @@ public abstract class MakeupTestBase : DollTestBase
         // A player in a game has chosen a doll already: no doll choice opens over the test.
         UserData.IsFirstChooseModel = true;
         Runtime.Rendering += RecordPaintFrame;
-        Pointer = new PointerScript(Host);
     }
 
     protected Camera MainCamera { get; }
@@ -71,7 +70,6 @@ public abstract class MakeupTestBase : DollTestBase
     protected BrushMakeUpSettings Settings { get; }
     protected Sprite[] LipSticks { get; }
     protected AudioClip BrushClip { get; }
-    protected PointerScript Pointer { get; }
 
     /// <summary>What the painting camera drew in each frame since the test started: whether it cleared, and whether the brush tip was in it.</summary>
     protected IReadOnlyList<PaintFrame> PaintFrames => _paintFrames;
@@ -120,11 +118,8 @@ public abstract class MakeupTestBase : DollTestBase
     }
 
     /// <summary>The centre of a brush type's face zone in the doll's own frame.</summary>
-    protected static Vector3 ZoneCentreOnDoll(BRUSH_TYPE type)
-    {
-        var zone = ModelController.FaceZones.Single(z => z.Tag == ZoneOf(type));
-        return DollAnchors.Face + new Vector3(zone.Centre, 0f);
-    }
+    protected Vector3 ZoneCentreOnDoll(BRUSH_TYPE type) =>
+        new(Content.Settings.FaceZones.Single(z => z.Tag == ZoneOf(type)).Centre, 0f);
 
     protected ItemMakeUp Button(BRUSH_TYPE type) => Buttons[(int)type];
 
@@ -146,6 +141,17 @@ public abstract class MakeupTestBase : DollTestBase
 
     protected static BoxCollider2D Zone(ModelController doll, string tag) =>
         doll.Node.SelfAndDescendants().Single(n => n.Tag == tag).GetComponent<BoxCollider2D>()!;
+
+    /// <summary>
+    /// A world point just above a zone: the brush's contact circle stays off it, while its painting tip still
+    /// reaches into the painting camera's view of the makeup laid on the zone.
+    /// </summary>
+    protected static Vector3 JustAbove(ModelController doll, string tag, float along = 0f)
+    {
+        var zone = Zone(doll, tag);
+        float contact = new BrushMakeUpSettings().TipSize * BrushMakeUp.CONTACT_SHARE;
+        return zone.Node.Position + new Vector3(along, zone.Size.Y / 2f + contact + 0.05f, 0f);
+    }
 
     /// <summary>A screen point beside the doll's head, in no zone.</summary>
     protected Vector2 BesideTheFace(ModelController doll) => ScreenOf(doll.Face!.Position + new Vector3(2.2f, 0.3f, 0f));
