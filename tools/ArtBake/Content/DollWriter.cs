@@ -26,7 +26,7 @@ public static class DollWriter
             var pic = Portrait(b, items, 30f);
             SpriteFile.Write(root, $"Sprites/Doll/doll_choice_{id}", pic);
             var hair = Catalogs.All[SLOT_ID.HAIR];
-            Json.Write(Path.Combine(root, $"Data/Doll/Model_{id}.json"), Json.Obj(
+            Json.Write(Path.Combine(root, $"Data/Doll/Model_{id}.json"), Json.Record("ModelDataSO",
                 ("_image", $"Sprites/Doll/doll_choice_{id}"),
                 ("_skinColor", Ink.ToFloats(b.Model.Skin)),
                 ("_defaultItem", new[] { Catalogs.All[SLOT_ID.BODY_UPPER].ItemPath(0), Catalogs.All[SLOT_ID.BODY_LOWER].ItemPath(0), hair.ItemPath(0) }),
@@ -43,7 +43,7 @@ public static class DollWriter
             guide.Canvas.DrawPath(lips, dash);
             SpriteFile.Write(root, "Sprites/Doll/dashline", guide.Whole().Bitmap);
         }
-        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Obj(
+        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Record("DollFrame",
             ("models", models),
             ("body", bodies.Select(b => $"Sprites/Doll/body_{b.Model.Id}").ToList()),
             ("hand", bodies.Select(b => $"Sprites/Doll/hand_{b.Model.Id}").ToList()),
