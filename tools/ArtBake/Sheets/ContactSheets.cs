@@ -13,9 +13,9 @@ public static class ContactSheets
     private static readonly SKRect HeadView = new(-4.2f, 9.5f, 4.2f, 22f);
 
     /// <summary>Writes one sheet per catalog that has items.</summary>
-    public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body)
+    public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body, IReadOnlyList<RenderedItem> all)
     {
-        var comp = new Compositor(items, body.Body, body.Hand);
+        var comp = new Compositor(all, body.Body, body.Hand);
         foreach (var group in items.GroupBy(i => i.Def.Slot))
         {
             var cat = Catalogs.All[group.Key];
