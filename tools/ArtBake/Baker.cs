@@ -61,9 +61,9 @@ public static class Baker
         ContactSheets.WriteCatalogs(sheets, writer, items.Where(i => slots.Contains(i.Def.Slot)).ToList(), bodies[0], items);
         if (names.Contains("gallery"))
         {
-            var scratch = Path.Combine(Path.GetTempPath(), "artbake-review");
-            ContactSheets.WriteGallery(sheets, writer, UiBake.Write(scratch, Book.All().Select(ItemRenderer.Render).ToList()));
-            Directory.Delete(scratch, true);
+            // The pictures themselves land beside the sheets, for a look at full size.
+            var files = Path.Combine(sheets, "gallery-files");
+            ContactSheets.WriteGallery(sheets, writer, UiBake.Write(files, Book.All().Select(ItemRenderer.Render).ToList()));
         }
         return 0;
     }

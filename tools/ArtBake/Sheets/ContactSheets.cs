@@ -39,9 +39,17 @@ public static class ContactSheets
             {
                 using var img = SKImage.FromBitmap(i.Bitmap);
                 c.DrawImage(img, new SKRect(0, 0, i.Bitmap.Width, i.Bitmap.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-            }, new SKRect(0, 0, Math.Max(i.Bitmap.Width, i.Bitmap.Height * 0.75f), Math.Max(i.Bitmap.Height, i.Bitmap.Width / 0.75f)))).ToList();
+            }, Centred(i.Bitmap.Width, i.Bitmap.Height))).ToList();
             writer.Write(Path.Combine(dir, $"{group.Replace(' ', '_')}.png"), $"{group} — {list.Count}", cells, cell, (int)(cell / 0.75f), 6, Ink.Hex("#E9DDF7"), yUp: false);
         }
+    }
+
+    // A 3:4 view with the picture in its middle.
+    private static SKRect Centred(float w, float h)
+    {
+        var vw = Math.Max(w, h * 0.75f);
+        var vh = Math.Max(h, w / 0.75f);
+        return new SKRect(w / 2 - vw / 2, h / 2 - vh / 2, w / 2 + vw / 2, h / 2 + vh / 2);
     }
 
     private static string LockNote(ItemDef d) => d.Lock switch
