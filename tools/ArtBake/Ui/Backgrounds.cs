@@ -38,7 +38,13 @@ public static class Backgrounds
     public static SKBitmap Scene(THEME t, int w, int h, float dim, bool eventBanner = false) => UiBake.Draw(w, h, c =>
     {
         var pal = Palette.Of[t];
-        c.Scale(w / 720f, h / 1280f);
+        // The scene is laid out on a 720 × 1280 screen; other shapes show it at one scale, cropped around
+        // the scene's heart (a banner keeps the upper middle, where the arch, ball or towers are).
+        var s = Math.Max(w / 720f, h / 1280f);
+        var focusY = Math.Abs((float)w / h - 720f / 1280f) < 0.01f ? 640f : Focus(t);
+        c.Translate(w / 2f, h / 2f);
+        c.Scale(s);
+        c.Translate(-360, -Math.Clamp(focusY, h / 2f / s, 1280 - h / 2f / s));
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(P(0, 1280), P(0, 0), new[] { pal.SkyTop, pal.SkyBottom }, null, SKShaderTileMode.Clamp);
@@ -66,6 +72,18 @@ public static class Backgrounds
         if (eventBanner) Fabric.Fill(c, Shapes.Oval(360, 640, 320, 520), A(SKColors.White, 0.18f), 70);
         if (dim < 1) using (var d = new SKPaint { Color = A(Hex("#1A0B2E"), 1 - dim) }) c.DrawRect(0, 0, 720, 1280, d);
     });
+
+    // Height of the part of a theme's scene that tells the theme at a glance (the ball, the arch, the towers).
+    private static float Focus(THEME t) => t switch
+    {
+        THEME.PARTY => 1030,
+        THEME.STAGE => 760,
+        THEME.WEDDING => 820,
+        THEME.COSPLAY => 900,
+        THEME.COLLEGE => 760,
+        THEME.SUMMER => 700,
+        _ => 640,
+    };
 
     private static void Cloud(SKCanvas c, SKPoint at, float r)
     {

@@ -12,14 +12,22 @@ public enum Bangs { None, Straight, Side, Curtain, Wispy }
 /// <summary>Building blocks of hairstyles, all fitted to the shared head.</summary>
 public static class HairKit
 {
-    /// <summary>The hair over the skull, down to the hairline and to the top of the ears.</summary>
-    public static SKPath Cap(float volume = 0.3f)
+    /// <summary>
+    /// The hair over the skull down to the hairline. Over the ears it either tapers away behind them (updos, short
+    /// and tied styles) or, for styles with locks beside the face, falls straight down over them into the locks.
+    /// </summary>
+    public static SKPath Cap(float volume = 0.3f, bool coverEars = false)
     {
         using var head = Dome(volume);
-        using var above = Tailor.Band(new List<SKPoint> { P(-9, 25), P(9, 25) },
-            // The hairline: down the temples, over the top of the ears, then tapering behind them.
-            new List<SKPoint> { P(-9, 14.4f), P(-2.74f, 14.5f), P(-2.62f, 15.25f), P(-2.4f, 15.95f), P(-2.15f, 16.2f), P(-1.45f, 17.55f), P(0, 17.95f),
-                P(1.45f, 17.55f), P(2.15f, 16.2f), P(2.4f, 15.95f), P(2.62f, 15.25f), P(2.74f, 14.5f), P(9, 14.4f) });
+        var side = coverEars
+            ? new[] { P(2.74f, 13.7f), P(2.7f, 14.6f), P(2.45f, 15.9f) }
+            : new[] { P(2.74f, 14.5f), P(2.62f, 15.25f), P(2.4f, 15.95f) };
+        var line = new List<SKPoint> { P(-9, side[0].Y - 0.1f) };
+        line.AddRange(side.Select(q => P(-q.X, q.Y)));
+        line.AddRange(new[] { P(-2.15f, 16.2f), P(-1.45f, 17.55f), P(0, 17.95f), P(1.45f, 17.55f), P(2.15f, 16.2f) });
+        line.AddRange(side.Reverse());
+        line.Add(P(9, side[0].Y - 0.1f));
+        using var above = Tailor.Band(new List<SKPoint> { P(-9, 25), P(9, 25) }, line);
         return Fabric.Meet(head, above);
     }
 
