@@ -63,7 +63,7 @@ public class DollFrameContentTests(ShippedContent content) : IDisposable
     }
 
     [Fact]
-    public void The_face_has_a_zone_per_brush_and_the_guide_line()
+    public void The_face_has_a_zone_per_brush()
     {
         var zones = Member("faceZones").EnumerateArray().ToList();
 
@@ -74,8 +74,23 @@ public class DollFrameContentTests(ShippedContent content) : IDisposable
             var size = z.GetProperty("size").EnumerateArray().Select(e => e.GetSingle()).ToArray();
             Assert.True(size.Length == 2 && size.All(v => v > 0.2f), $"face zone {z.GetProperty("tag")} is {string.Join(" x ", size)}");
         }
-        var dash = Member("dashline");
-        Assert.NotNull(content.Db.Load<Sprite>(dash.GetProperty("sprite").GetString()!));
+    }
+
+    [Theory]
+    [InlineData("dashline")]
+    [InlineData("sparkle")]
+    [InlineData("scoreParticle")]
+    public void The_dolls_guide_and_effect_sprites_exist_and_show(string member)
+    {
+        var value = Member(member);
+        var path = value.ValueKind == JsonValueKind.Object ? value.GetProperty("sprite").GetString()! : value.GetString()!;
+        var sprite = content.Db.Load<Sprite>(path);
+
+        Assert.True(sprite != null, $"DollFrame.{member}: {path} does not load");
+        var rgba = sprite.Texture.GetPixels();
+        int shown = 0;
+        for (int i = 3; i < rgba.Length; i += 4) if (rgba[i] > 8) shown++;
+        Assert.True(shown > 50, $"DollFrame.{member}: {path} shows {shown} pixels");
     }
 
     [Fact]
