@@ -14,21 +14,25 @@ public static class HairKit
 {
     /// <summary>
     /// The hair over the skull down to the hairline. Over the ears it either tapers away behind them (updos, short
-    /// and tied styles) or, for styles with locks beside the face, falls straight down over them into the locks.
+    /// and tied styles), or, for styles with locks beside the face, falls over them down to where the locks end.
     /// </summary>
-    public static SKPath Cap(float volume = 0.3f, bool coverEars = false)
+    public static SKPath Cap(float volume = 0.3f, float? earsTo = null)
     {
         using var head = Dome(volume);
-        var side = coverEars
-            ? new[] { P(2.74f, 13.7f), P(2.7f, 14.6f), P(2.45f, 15.9f) }
-            : new[] { P(2.74f, 14.5f), P(2.62f, 15.25f), P(2.4f, 15.95f) };
-        var line = new List<SKPoint> { P(-9, side[0].Y - 0.1f) };
+        var low = earsTo is { } to ? Math.Clamp(to, 13.7f, 15.3f) : 15.05f;
+        var side = earsTo != null
+            ? new[] { P(2.74f, low), P(2.62f, (low + 15.9f) / 2), P(2.45f, 15.9f) }
+            : new[] { P(2.9f, low), P(2.6f, 15.35f), P(2.4f, 15.95f) };
+        var line = new List<SKPoint> { P(-9, low - 0.1f) };
         line.AddRange(side.Select(q => P(-q.X, q.Y)));
         line.AddRange(new[] { P(-2.15f, 16.2f), P(-1.45f, 17.55f), P(0, 17.95f), P(1.45f, 17.55f), P(2.15f, 16.2f) });
         line.AddRange(side.Reverse());
-        line.Add(P(9, side[0].Y - 0.1f));
+        line.Add(P(9, low - 0.1f));
         using var above = Tailor.Band(new List<SKPoint> { P(-9, 25), P(9, 25) }, line);
-        return Fabric.Meet(head, above);
+        using var cap = Fabric.Meet(head, above);
+        // The smooth hairline can swing below its lowest point beside the jaw; nothing of the cap stays there.
+        using var jaw = Fabric.Union(Shapes.Round(-6.2f, low - 5f, 8f, 9.9f, 0), Shapes.Round(6.2f, low - 5f, 8f, 9.9f, 0));
+        return Fabric.Minus(cap, jaw);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed record HairStyle(SKColor Color, Bangs Bangs = Bangs.Straight, floa
             using (var bun = HairKit.Bun(x, y, r)) HairPaint.Paint(c, bun, Color, haloY: y + r * 0.3f);
         // Cap, fringe and side locks are one mass of hair: painted once, so no seam or second outline
         // runs across the forehead; the fringe and the locks read through their strand partings.
-        var pieces = new List<SKPath> { HairKit.Cap(Volume, coverEars: SideTo != null) };
+        var pieces = new List<SKPath> { HairKit.Cap(Volume, earsTo: SideTo) };
         if (HairKit.Fringe(Bangs) is { } fringe) pieces.Add(fringe);
         if (SideTo is { } to)
             foreach (var s in new[] { 1, -1 }) pieces.Add(HairKit.SideLock(s, to, 0.45f, Wave > 0 ? 0.3f : 0.15f));
