@@ -18,7 +18,7 @@ public static class CatalogWriter
                 SpriteFile.Write(root, iconPath, icon.Preview);
             }
             var palette = Wardrobe.Palette.Themes.Select(t => Ink.ToFloats(Wardrobe.Palette.Of[t].Main)).ToList();
-            Json.Write(Path.Combine(root, cat.AssetPath + ".json"), Json.Obj(
+            Json.Write(Path.Combine(root, cat.AssetPath + ".json"), Json.Record("CatalogSO",
                 ("_catalogID", cat.CatalogId),
                 ("_catalogName", cat.DisplayName),
                 ("_layerIndex", cat.LayerIndex),

@@ -38,7 +38,7 @@ public static class Catalogs
         Make(SLOT_ID.MASSCARA, 48, "Mascara", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP),
         Make(SLOT_ID.BLUSH, 50, "Blush", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP, BRUSH_TYPE.BRUSH_BLUSH),
         Make(SLOT_ID.LIP, 52, "Lipstick", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP, BRUSH_TYPE.BRUSH_LIP),
-        Make(SLOT_ID.EARS, 54, "Earrings", LOCK_TYPE.NONE, 100, new SKRect(-3.2f, 12f, 3.2f, 16.5f)),
+        Make(SLOT_ID.EARS, 58, "Earrings", LOCK_TYPE.NONE, 100, new SKRect(-3.2f, 12f, 3.2f, 16.5f)),
         Make(SLOT_ID.HAIR, 56, "Hair", LOCK_TYPE.NONE, 100, new SKRect(-5f, 5f, 5f, 22.5f)),
         Make(SLOT_ID.GLASSES, 60, "Glasses", LOCK_TYPE.NONE, 100, new SKRect(-3.2f, 14f, 3.2f, 17.5f)),
         Make(SLOT_ID.HAT, 62, "Hats", LOCK_TYPE.NONE, 100, Head),

@@ -12,7 +12,7 @@ public static class CityUnlockWriter
             ("Country", c.ToString()),
             ("ListItemSO", list.Select(k => items.FirstOrDefault(i => i.Slot == k.Slot && i.Label == k.Label))
                 .Where(i => i != null).Select(i => Catalogs.All[i!.Slot].ItemPath(i.Id)).ToList()));
-        Json.Write(Path.Combine(root, "Data/City/ListItemUnLock.json"), Json.Obj(("ListItemUnLock", new List<object>
+        Json.Write(Path.Combine(root, "Data/City/ListItemUnLock.json"), Json.Record("ListItemUnLockSO", ("ListItemUnLock", new List<object>
         {
             Entry(COUNTRY.PARIS, CityUnlocks.Paris), Entry(COUNTRY.LONDON, CityUnlocks.London),
         })));

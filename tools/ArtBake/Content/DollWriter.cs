@@ -26,7 +26,7 @@ public static class DollWriter
             var pic = Portrait(b, items, 30f);
             SpriteFile.Write(root, $"Sprites/Doll/doll_choice_{id}", pic);
             var hair = Catalogs.All[SLOT_ID.HAIR];
-            Json.Write(Path.Combine(root, $"Data/Doll/Model_{id}.json"), Json.Obj(
+            Json.Write(Path.Combine(root, $"Data/Doll/Model_{id}.json"), Json.Record("ModelDataSO",
                 ("_image", $"Sprites/Doll/doll_choice_{id}"),
                 ("_skinColor", Ink.ToFloats(b.Model.Skin)),
                 ("_defaultItem", new[] { Catalogs.All[SLOT_ID.BODY_UPPER].ItemPath(0), Catalogs.All[SLOT_ID.BODY_LOWER].ItemPath(0), hair.ItemPath(0) }),
@@ -34,6 +34,7 @@ public static class DollWriter
             models.Add($"Data/Doll/Model_{id}");
         }
         Brushes(root);
+        Effects(root);
         for (var i = 0; i < MakeupLooks.LipColors.Length; i++)
             SpriteFile.Write(root, $"Sprites/Makeup/lipstick_{i:00}", Lipstick(MakeupLooks.LipColors[i]), 100, new[] { 0.5f, 0.97f });
         using (var guide = new Paper(-1.0f, DollFrame.LipY - 0.6f, 1.0f, DollFrame.LipY + 0.6f, 100))
@@ -43,7 +44,7 @@ public static class DollWriter
             guide.Canvas.DrawPath(lips, dash);
             SpriteFile.Write(root, "Sprites/Doll/dashline", guide.Whole().Bitmap);
         }
-        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Obj(
+        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Record("DollFrame",
             ("models", models),
             ("body", bodies.Select(b => $"Sprites/Doll/body_{b.Model.Id}").ToList()),
             ("hand", bodies.Select(b => $"Sprites/Doll/hand_{b.Model.Id}").ToList()),
@@ -55,6 +56,8 @@ public static class DollWriter
             ("dashline", Json.Obj(("sprite", "Sprites/Doll/dashline"), ("position", Json.V3(0, DollFrame.LipY)))),
             ("face", Json.V3(0, DollFrame.EyeY - 0.6f)),
             ("scoreSpawn", new[] { Json.V3(0, 20.5f) }),
+            ("sparkle", "Sprites/Doll/fx_sparkle"),
+            ("scoreParticle", "Sprites/Doll/fx_score"),
             ("brushes", new[] { "Sprites/Makeup/brush_eye_shadow", "Sprites/Makeup/brush_lash", "Sprites/Makeup/brush_blush", "Sprites/Makeup/brush_lip" }),
             ("lipsticks", Enumerable.Range(0, MakeupLooks.LipColors.Length).Select(i => $"Sprites/Makeup/lipstick_{i:00}").ToList()),
             ("faceZones", new List<object>
@@ -90,6 +93,22 @@ public static class DollWriter
         Compositor.Draw(c, layers);
         c.Flush();
         return bmp;
+    }
+
+    /// <summary>The doll's effect particles: the white four-point sparkle and the glowing gold score orb.</summary>
+    private static void Effects(string root)
+    {
+        using var sparkle = new Paper(-1f, -1f, 1f, 1f, 64);
+        Fabric.Sparkle(sparkle.Canvas, new SKPoint(0, 0), 0.95f);
+        SpriteFile.Write(root, "Sprites/Doll/fx_sparkle", sparkle.Whole().Bitmap);
+        using var score = new Paper(-1f, -1f, 1f, 1f, 64);
+        using (var glow = new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.18f) })
+        {
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 0.8f, new[] { Ink.Hex("#FFF6C2"), Ink.A(Ink.Hex("#FFC83D"), 0.85f), Ink.A(Ink.Hex("#FF6FB5"), 0f) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            score.Canvas.DrawCircle(0, 0, 0.8f, glow);
+        }
+        Fabric.Sparkle(score.Canvas, new SKPoint(0, 0), 0.55f);
+        SpriteFile.Write(root, "Sprites/Doll/fx_score", score.Whole().Bitmap);
     }
 
     private static void Brushes(string root)

@@ -31,9 +31,9 @@ public static class Events
             {
                 reward = $"Data/Event/{e.Asset}_Rewards";
                 var tiers = e.Rewards.Select((r, i) => (object)Json.Obj(("Rank", i), ("Rewards", r))).ToList();
-                Json.Write(Path.Combine(root, reward + ".json"), Json.Obj(("ListRewardEvent", tiers)));
+                Json.Write(Path.Combine(root, reward + ".json"), Json.Record("RewardEventSO", ("ListRewardEvent", tiers)));
             }
-            Json.Write(Path.Combine(root, $"Data/Event/{e.Asset}.json"), Json.Obj(
+            Json.Write(Path.Combine(root, $"Data/Event/{e.Asset}.json"), Json.Record("EventSO",
                 ("IsFake", e.Fake),
                 ("TimeFake", e.FakeText),
                 ("NameEvent", e.Name),
@@ -46,6 +46,6 @@ public static class Events
                 ("keyTime", $"time_{e.Asset}"),
                 ("RewardEventSO", reward)));
         }
-        Json.Write(Path.Combine(root, "Data/Event/EventList.json"), Json.Obj(("_ListEventSO", All.Select(e => $"Data/Event/{e.Asset}").ToList())));
+        Json.Write(Path.Combine(root, "Data/Event/EventList.json"), Json.Record("EventList", ("_ListEventSO", All.Select(e => $"Data/Event/{e.Asset}").ToList())));
     }
 }

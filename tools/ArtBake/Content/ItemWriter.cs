@@ -61,7 +61,7 @@ public static class ItemWriter
         float x, float y, List<object> attachments, List<string> conflicts, ItemDef d)
     {
         var isOwner = cat.Slot == d.Slot;
-        return Json.Obj(
+        return Json.Record("ItemSO",
             ("_itemID", id),
             ("_catalog", cat.AssetPath),
             ("_previewTexture", preview),

@@ -52,7 +52,7 @@ public static class Outfits
         var themes = Palette.Themes.Select(t => (object)Json.Obj(
             ("Theme", t.ToString()),
             ("ListItemData", ForTheme(items, t, variant).Select(o => (object)Json.Obj(("Items", o.Select(AssetOf).ToList()))).ToList()))).ToList();
-        return Json.Obj(("ListDataBot", themes));
+        return Json.Record("DataBotSO", ("ListDataBot", themes));
     }
 
     private static string AssetOf(ItemDef d) => Catalogs.All[d.Slot].ItemPath(d.Id);

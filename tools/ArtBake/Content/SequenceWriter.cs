@@ -25,7 +25,7 @@ public static class SequenceWriter
         var dress = Catalogs.DressUpTabs.Take(2).Concat(Rotate(Catalogs.DressUpTabs.Skip(2).ToArray(), seed % 3)).ToList();
         var makeup = Catalogs.MakeUpTabs.Take(1).Concat(Rotate(Catalogs.MakeUpTabs.Skip(1).ToArray(), seed % 2)).ToList();
         var steps = makeup.Concat(dress).Select(s => Catalogs.All[s].AssetPath).ToList();
-        return Json.Obj(("_listStep", steps));
+        return Json.Record("SequenceSO", ("_listStep", steps));
     }
 
     private static IEnumerable<SLOT_ID> Rotate(SLOT_ID[] a, int k) => a.Skip(k).Concat(a.Take(k));

@@ -27,7 +27,7 @@ public static class TextAssets
         Json.Write(Path.Combine(root, "Text/BotNames.json"), Json.Obj(("listBotInfo", names)));
         var rows = Localization.Rows.Select((r, i) => (object)Json.Obj(("textId", i), ("stringData", r))).ToList();
         Json.Write(Path.Combine(root, "Text/Localization.json"), Json.Obj(("languageData", rows)));
-        Json.Write(Path.Combine(root, "RemoteConfig/RemoteConfigData.json"), Json.Obj(("_data", RemoteDefaults.Select(d =>
+        Json.Write(Path.Combine(root, "RemoteConfig/RemoteConfigData.json"), Json.Record("KQ_RemoteConfig", ("_data", RemoteDefaults.Select(d =>
             (object)Json.Obj(("VariableName", d.Name), ("Type", d.Type), ("DefaultValue", d.Value))).ToList())));
     }
 

@@ -29,6 +29,13 @@ public static class Json
         return d;
     }
 
+    /// <summary>
+    /// A data asset's root object: "$type" names the record class it binds to (or the scene table it is),
+    /// so a folder that mixes records (events and their rewards) can be listed by type.
+    /// </summary>
+    public static Dictionary<string, object?> Record(string type, params (string Key, object? Value)[] members) =>
+        Obj(members.Prepend(("$type", type)).ToArray());
+
     /// <summary>A vector of three rounded floats.</summary>
     public static float[] V3(float x, float y, float z = 0) => new[] { R(x), R(y), R(z) };
 

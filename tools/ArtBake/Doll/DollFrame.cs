@@ -109,7 +109,10 @@ public static class DollFrame
         return p;
     }
 
-    /// <summary>A bare foot below the ankle of a leg: a doll's pointed foot on tiptoe, turned a little out.</summary>
+    /// <summary>
+    /// A bare foot below the ankle of a leg, seen from the front on a raised heel: the instep narrows under the ankle,
+    /// then the foot widens to a rounded toe turned a little out, so shoes have a toe box to show.
+    /// </summary>
     public static SKPath Foot(Limb leg, float inflate = 0f)
     {
         var a = leg.Bone(1f);
@@ -117,10 +120,12 @@ public static class DollFrame
         var i = inflate;
         return Closed(new[]
         {
-            P(a.X - 0.27f - i, a.Y + 0.2f), P(a.X + 0.27f + i, a.Y + 0.2f), P(a.X + 0.33f + i + 0.04f * sd, a.Y - 0.5f),
-            P(a.X + 0.24f + i + 0.1f * sd, Sole + 0.38f), P(a.X + 0.1f * sd, Sole + 0.03f - i * 0.6f),
-            P(a.X - 0.2f - i + 0.1f * sd, Sole + 0.38f), P(a.X - 0.33f - i + 0.04f * sd, a.Y - 0.5f),
-        }, 0.9f);
+            P(a.X - 0.27f - i, a.Y + 0.2f), P(a.X + 0.27f + i, a.Y + 0.2f), P(a.X + 0.3f + i + 0.03f * sd, a.Y - 0.5f),
+            P(a.X + 0.37f + i + 0.08f * sd, Sole + 0.55f), P(a.X + 0.3f + i + 0.1f * sd, Sole + 0.13f - i * 0.3f),
+            P(a.X + 0.07f * sd, Sole - i * 0.6f),
+            P(a.X - 0.28f - i + 0.1f * sd, Sole + 0.13f - i * 0.3f), P(a.X - 0.36f - i + 0.07f * sd, Sole + 0.55f),
+            P(a.X - 0.3f - i + 0.03f * sd, a.Y - 0.5f),
+        }, 0.85f);
     }
 
     /// <summary>The rounded top of an arm, so the shoulder line flows into the sleeve.</summary>

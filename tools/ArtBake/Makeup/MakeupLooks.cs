@@ -77,8 +77,22 @@ public static class MakeupLooks
                         new Pattern(PatternKind.Glitter, SKColors.White, Scale: 0.35f, Alpha: 0.8f).Draw(c, lid.Bounds);
                         c.Restore();
                     }
+                    KeepLashLine(c, s);
                 }
             });
+    }
+
+    /// <summary>
+    /// Clears the shadow off the doll's own lash line and eye, so the colour sits on the lid above the lashes
+    /// instead of painting them over.
+    /// </summary>
+    private static void KeepLashLine(SKCanvas c, int s)
+    {
+        using var erase = new SKPaint { BlendMode = SKBlendMode.DstOut };
+        c.SaveLayer(erase);
+        FacePainter.LidLine(c, s, SKColors.Black, 1.15f);
+        using (var white = Face.EyeWhite(s)) Fabric.Fill(c, white, SKColors.Black);
+        c.Restore();
     }
 
     /// <summary>Blushes: soft rounds, hearts, sparkles and a sun-kissed sweep.</summary>

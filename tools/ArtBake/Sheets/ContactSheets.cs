@@ -13,9 +13,9 @@ public static class ContactSheets
     private static readonly SKRect HeadView = new(-4.2f, 9.5f, 4.2f, 22f);
 
     /// <summary>Writes one sheet per catalog that has items.</summary>
-    public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body)
+    public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body, IReadOnlyList<RenderedItem> all)
     {
-        var comp = new Compositor(items, body.Body, body.Hand);
+        var comp = new Compositor(all, body.Body, body.Hand);
         foreach (var group in items.GroupBy(i => i.Def.Slot))
         {
             var cat = Catalogs.All[group.Key];
@@ -39,9 +39,17 @@ public static class ContactSheets
             {
                 using var img = SKImage.FromBitmap(i.Bitmap);
                 c.DrawImage(img, new SKRect(0, 0, i.Bitmap.Width, i.Bitmap.Height), new SKSamplingOptions(SKCubicResampler.Mitchell));
-            }, new SKRect(0, 0, Math.Max(i.Bitmap.Width, i.Bitmap.Height * 0.75f), Math.Max(i.Bitmap.Height, i.Bitmap.Width / 0.75f)))).ToList();
+            }, Centred(i.Bitmap.Width, i.Bitmap.Height))).ToList();
             writer.Write(Path.Combine(dir, $"{group.Replace(' ', '_')}.png"), $"{group} — {list.Count}", cells, cell, (int)(cell / 0.75f), 6, Ink.Hex("#E9DDF7"), yUp: false);
         }
+    }
+
+    // A 3:4 view with the picture in its middle.
+    private static SKRect Centred(float w, float h)
+    {
+        var vw = Math.Max(w, h * 0.75f);
+        var vh = Math.Max(h, w / 0.75f);
+        return new SKRect(w / 2 - vw / 2, h / 2 - vh / 2, w / 2 + vw / 2, h / 2 + vh / 2);
     }
 
     private static string LockNote(ItemDef d) => d.Lock switch

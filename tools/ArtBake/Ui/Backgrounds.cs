@@ -38,7 +38,13 @@ public static class Backgrounds
     public static SKBitmap Scene(THEME t, int w, int h, float dim, bool eventBanner = false) => UiBake.Draw(w, h, c =>
     {
         var pal = Palette.Of[t];
-        c.Scale(w / 720f, h / 1280f);
+        // The scene is laid out on a 720 × 1280 screen; other shapes show it at one scale, cropped around
+        // the scene's heart (a banner keeps the upper middle, where the arch, ball or towers are).
+        var s = Math.Max(w / 720f, h / 1280f);
+        var focusY = Math.Abs((float)w / h - 720f / 1280f) < 0.01f ? 640f : Focus(t);
+        c.Translate(w / 2f, h / 2f);
+        c.Scale(s);
+        c.Translate(-360, -Math.Clamp(focusY, h / 2f / s, 1280 - h / 2f / s));
         using (var sky = new SKPaint { IsAntialias = true })
         {
             sky.Shader = SKShader.CreateLinearGradient(P(0, 1280), P(0, 0), new[] { pal.SkyTop, pal.SkyBottom }, null, SKShaderTileMode.Clamp);
@@ -66,6 +72,18 @@ public static class Backgrounds
         if (eventBanner) Fabric.Fill(c, Shapes.Oval(360, 640, 320, 520), A(SKColors.White, 0.18f), 70);
         if (dim < 1) using (var d = new SKPaint { Color = A(Hex("#1A0B2E"), 1 - dim) }) c.DrawRect(0, 0, 720, 1280, d);
     });
+
+    // Height of the part of a theme's scene that tells the theme at a glance (the ball, the arch, the towers).
+    private static float Focus(THEME t) => t switch
+    {
+        THEME.PARTY => 1030,
+        THEME.STAGE => 760,
+        THEME.WEDDING => 820,
+        THEME.COSPLAY => 900,
+        THEME.COLLEGE => 760,
+        THEME.SUMMER => 700,
+        _ => 640,
+    };
 
     private static void Cloud(SKCanvas c, SKPoint at, float r)
     {
@@ -97,15 +115,35 @@ public static class Backgrounds
 
     private static void Campus(SKCanvas c, Rng rng)
     {
-        using var hall = Shapes.Round(360, 560, 560, 420, 10);
-        Fabric.Paint(c, hall, new Finish { Base = Hex("#B5443A"), Line = 4, Pattern = new Pattern(PatternKind.Check, Hex("#8E2F28"), Scale: 30, Alpha: 0.4f) });
-        using var roof = Shapes.Poly(P(60, 770), P(360, 930), P(660, 770));
-        Fabric.Paint(c, roof, new Finish { Base = Hex("#1D3557"), Line = 4 });
-        for (var i = 0; i < 5; i++) Fabric.Fill(c, Shapes.Round(150 + i * 105, 600, 50, 90, 20), Hex("#F1FAEE"));
-        using var clock = Shapes.Oval(360, 830, 40, 40);
-        Fabric.Paint(c, clock, new Finish { Base = Hex("#F1FAEE"), Line = 4 });
+        // A red-brick hall with a clock tower, white-framed windows, steps and trees on the lawn.
+        var brick = new Finish { Base = Hex("#B5443A"), Line = 4, LineColor = Hex("#6E2420"), Pattern = new Pattern(PatternKind.Check, Hex("#8E2F28"), Scale: 22, Alpha: 0.35f), Highlight = 0.2f };
+        using (var wing = Shapes.Round(360, 560, 640, 360, 6)) Fabric.Paint(c, wing, brick);
+        using (var roof = Shapes.Poly(P(20, 740), P(700, 740), P(640, 820), P(80, 820))) Fabric.Paint(c, roof, new Finish { Base = Hex("#1D3557"), Line = 4, Highlight = 0.2f });
+        using (var tower = Shapes.Round(360, 860, 170, 300, 4)) Fabric.Paint(c, tower, brick);
+        using (var spire = Shapes.Poly(P(265, 1005), P(360, 1150), P(455, 1005))) Fabric.Paint(c, spire, new Finish { Base = Hex("#1D3557"), Line = 4, Highlight = 0.25f });
+        using (var clock = Shapes.Oval(360, 900, 52, 52)) Fabric.Paint(c, clock, new Finish { Base = Hex("#F1FAEE"), Line = 5, LineColor = Hex("#D4AF37") });
+        using (var hands = Open(new[] { P(360, 935), P(360, 900), P(385, 885) })) Fabric.Stroke(c, hands, Hex("#1D3557"), 5);
+        var glass = new Finish { Base = Hex("#A8DADC"), Line = 4, LineColor = Hex("#F1FAEE"), Highlight = 0.5f, Gloss = true };
+        for (var row = 0; row < 2; row++)
+            for (var i = 0; i < 6; i++)
+            {
+                var x = 90 + i * 108f;
+                if (Math.Abs(x - 360) < 60) continue;
+                using var win = Closed(new[] { P(x - 26, 470 + row * 150), P(x + 26, 470 + row * 150), P(x + 26, 550 + row * 150), P(x, 575 + row * 150), P(x - 26, 550 + row * 150) }, 0.3f);
+                Fabric.Paint(c, win, glass);
+            }
+        using (var door = Closed(new[] { P(310, 400), P(410, 400), P(410, 520), P(360, 570), P(310, 520) }, 0.3f)) Fabric.Paint(c, door, new Finish { Base = Hex("#1D3557"), Line = 4, LineColor = Hex("#F1FAEE") });
+        for (var k = 0; k < 3; k++) using (var step = Shapes.Round(360, 395 - k * 14, 180 + k * 40, 14, 3)) Fabric.Paint(c, step, new Finish { Base = Hex("#E9E4DA"), Line = 2 });
         Ground(c, Hex("#7BC86C"), 360);
-        for (var i = 0; i < 6; i++) { using var tree = Shapes.Oval(rng.F(20, 700), 380, 70, 90); Fabric.Paint(c, tree, new Finish { Base = Hex("#4FA35A"), Line = 3, Highlight = 0.3f }); }
+        using (var path = Shapes.Poly(P(320, 355), P(400, 355), P(520, -10), P(200, -10))) Fabric.Paint(c, path, new Finish { Base = Hex("#E9DCC4"), Line = 3, Highlight = 0.15f });
+        foreach (var (x, y, r) in new[] { (60f, 430f, 95f), (660f, 440f, 100f), (170f, 380f, 70f), (560f, 380f, 75f) })
+        {
+            using var trunk = Shapes.Round(x, y - r * 0.9f, r * 0.22f, r * 1.2f, 6);
+            Fabric.Paint(c, trunk, new Finish { Base = Hex("#8A5A3B"), Line = 3 });
+            using var crown = Fabric.Union(Shapes.Oval(x, y, r, r * 0.85f), Shapes.Oval(x - r * 0.55f, y - r * 0.25f, r * 0.6f, r * 0.55f), Shapes.Oval(x + r * 0.55f, y - r * 0.2f, r * 0.65f, r * 0.55f));
+            Fabric.Paint(c, crown, new Finish { Base = Ink.Mix(Hex("#4FA35A"), Hex("#2E7D3C"), rng.F(0, 0.4f)), Line = 3, Highlight = 0.35f });
+        }
+        for (var i = 0; i < 10; i++) Pattern.Flower(c, P(rng.F(20, 700), rng.F(60, 330)), rng.F(8, 12), i % 2 == 0 ? Hex("#FFFFFF") : Hex("#FFD166"), Hex("#E63946"), i * 30);
     }
 
     private static void Beach(SKCanvas c, Palette pal)
@@ -144,28 +182,135 @@ public static class Backgrounds
 
     private static void Disco(SKCanvas c, Palette pal, Rng rng)
     {
-        using var ball = Shapes.Oval(360, 1050, 110, 110);
-        Fabric.Paint(c, ball, new Finish { Base = Hex("#C0C0C0"), Line = 4, Pattern = new Pattern(PatternKind.Check, Hex("#FFFFFF"), Scale: 40), Gloss = true });
         for (var i = 0; i < 10; i++)
         {
             using var ray = Shapes.Poly(P(360, 1050), P(rng.F(0, 720), 200), P(rng.F(0, 720), 200));
             Fabric.Fill(c, ray, A(i % 2 == 0 ? pal.Main2 : pal.Accent, 0.18f), 12);
         }
+        using (var cord = Open(new[] { P(360, 1280), P(360, 1160) })) Fabric.Stroke(c, cord, Hex("#C0C0C0"), 5);
+        DiscoBall(c, P(360, 1050), 110);
         Ground(c, Hex("#3A1466"), 300);
         using var floor = Shapes.Round(360, 150, 720, 300, 0);
         new Pattern(PatternKind.Check, A(pal.Main2, 0.5f), Scale: 80).Draw(c, floor.Bounds);
     }
 
+    /// <summary>A mirror ball: rows of small mirror tiles that shrink towards the rim, lit from the top left.</summary>
+    private static void DiscoBall(SKCanvas c, SKPoint at, float r)
+    {
+        using var ball = Shapes.Oval(at.X, at.Y, r, r);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateRadialGradient(P(at.X - r * 0.35f, at.Y + r * 0.4f), r * 1.5f, new[] { Hex("#FFFFFF"), Hex("#C9C9D6"), Hex("#6E6A86") }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawPath(ball, p);
+        }
+        c.Save();
+        c.ClipPath(ball, SKClipOperation.Intersect, true);
+        var rows = 9;
+        for (var row = 0; row < rows; row++)
+        {
+            var lat0 = -MathF.PI / 2 + MathF.PI * row / rows;
+            var lat1 = -MathF.PI / 2 + MathF.PI * (row + 1) / rows;
+            var y0 = at.Y + MathF.Sin(lat0) * r;
+            var y1 = at.Y + MathF.Sin(lat1) * r;
+            var cols = 10;
+            for (var k = 0; k < cols; k++)
+            {
+                var lon0 = -MathF.PI / 2 + MathF.PI * k / cols;
+                var lon1 = -MathF.PI / 2 + MathF.PI * (k + 1) / cols;
+                var w = MathF.Cos((lat0 + lat1) / 2) * r;
+                using var tile = Shapes.Poly(P(at.X + MathF.Sin(lon0) * w, y0 + 1.5f), P(at.X + MathF.Sin(lon1) * w, y0 + 1.5f), P(at.X + MathF.Sin(lon1) * w, y1 - 1.5f), P(at.X + MathF.Sin(lon0) * w, y1 - 1.5f));
+                var lit = (row + k) % 4 == 0 ? 0.55f : (row * 3 + k) % 5 == 0 ? 0.35f : 0.12f;
+                Fabric.Fill(c, tile, A(SKColors.White, lit));
+                Fabric.Stroke(c, tile, A(Hex("#4A4660"), 0.35f), 1.4f);
+            }
+        }
+        c.Restore();
+        Fabric.Stroke(c, ball, Hex("#5C5874"), 4);
+        Fabric.Sparkle(c, P(at.X - r * 0.4f, at.Y + r * 0.45f), r * 0.28f);
+        Fabric.Sparkle(c, P(at.X + r * 0.55f, at.Y - r * 0.2f), r * 0.16f);
+    }
+
     private static void Chapel(SKCanvas c, Palette pal, Rng rng)
     {
-        Ground(c, Hex("#F7E7EA"), 320);
-        using var arch = Fabric.Minus(Closed(new[] { P(140, 320), P(140, 800), P(360, 1050), P(580, 800), P(580, 320) }, 0.7f), Closed(new[] { P(200, 320), P(200, 780), P(360, 980), P(520, 780), P(520, 320) }, 0.7f));
-        Fabric.Paint(c, arch, new Finish { Base = Hex("#FFFFFF"), Line = 4, LineColor = pal.Accent });
-        for (var i = 0; i < 40; i++)
+        // A garden ceremony: the white chapel behind, a lawn with the aisle runner, and a flower arch on two posts framing the doll.
+        using (var hills = Closed(new[] { P(-50, 520), P(180, 600), P(420, 560), P(770, 620), P(770, 300), P(-50, 300) }, 0.6f))
+            Fabric.Paint(c, hills, new Finish { Base = Hex("#BFDDB0"), Line = 0, Highlight = 0.15f, Shade = 0.1f });
+        ChapelBuilding(c, pal);
+        Ground(c, Hex("#A9D39A"), 420);
+        using (var aisle = Shapes.Poly(P(300, 420), P(420, 420), P(560, -10), P(160, -10)))
+            Fabric.Paint(c, aisle, new Finish { Base = Hex("#FFF8F0"), Line = 3, LineColor = Hex("#E8D5B7"), Highlight = 0.2f, Shade = 0.08f });
+        for (var i = 0; i < 18; i++)
         {
-            var a = MathF.PI * (i / 40f);
-            Pattern.Flower(c, P(360 - MathF.Cos(a) * 230, 560 + MathF.Sin(a) * 460), rng.F(18, 30), i % 2 == 0 ? pal.Main2 : Hex("#FFFFFF"), pal.Accent, i * 10);
+            var y = rng.F(0, 400);
+            var half = 60 + (420 - y) * 0.48f;
+            Fabric.Fill(c, Shapes.Oval(360 + rng.F(-half, half), y, 7, 4.5f, rng.F(0, 180)), A(i % 2 == 0 ? Hex("#F29CB4") : Hex("#FFFFFF"), 0.9f));
         }
+
+        // The arch: two posts rising from flower bushes, joined by a round top, wrapped in leaves and blossoms.
+        var garland = new List<SKPoint>();
+        for (var i = 0; i <= 12; i++) garland.Add(P(110, 250 + i * 60f));
+        for (var i = 1; i < 24; i++)
+        {
+            var a = MathF.PI * (1 - i / 24f);
+            garland.Add(P(360 + MathF.Cos(a) * 250, 970 + MathF.Sin(a) * 250));
+        }
+        for (var i = 12; i >= 0; i--) garland.Add(P(610, 250 + i * 60f));
+        using (var frame = Open(garland, 0.5f))
+        {
+            Fabric.Stroke(c, frame, Hex("#B08968"), 30);
+            Fabric.Stroke(c, frame, Hex("#FFF8F0"), 20);
+        }
+        var leaf = Hex("#6FAF6A");
+        var blooms = new[] { Hex("#F29CB4"), Hex("#FFFFFF"), Hex("#FFC4A8"), Hex("#F7CAD0"), Hex("#E86F95") };
+        for (var i = 0; i < garland.Count; i++)
+        {
+            var q = garland[i];
+            for (var k = 0; k < 2; k++)
+            {
+                using var l = Shapes.Oval(q.X + rng.F(-22, 22), q.Y + rng.F(-18, 18), 24, 10, rng.F(0, 180));
+                Fabric.Paint(c, l, new Finish { Base = Ink.Mix(leaf, Hex("#2F6B3A"), rng.F(0, 0.4f)), Line = 2, Highlight = 0.25f });
+            }
+        }
+        for (var i = 0; i < garland.Count; i++)
+        {
+            var q = garland[i];
+            var size = i % 3 == 0 ? 30f : 20f;
+            Pattern.Flower(c, P(q.X + rng.F(-14, 14), q.Y + rng.F(-12, 12)), size, blooms[i % blooms.Length], Hex("#F2C75C"), i * 23);
+        }
+        foreach (var x in new[] { 110f, 610f })
+        {
+            using var bush = Fabric.Union(Shapes.Oval(x, 270, 95, 60), Shapes.Oval(x - 55, 240, 60, 45), Shapes.Oval(x + 55, 240, 60, 45));
+            Fabric.Paint(c, bush, new Finish { Base = Hex("#5E9E5A"), Line = 3, Highlight = 0.3f });
+            for (var k = 0; k < 7; k++)
+                Pattern.Flower(c, P(x + rng.F(-85, 85), rng.F(220, 320)), rng.F(16, 24), blooms[k % blooms.Length], Hex("#F2C75C"), k * 40);
+        }
+        for (var i = 0; i < 16; i++) Fabric.Sparkle(c, P(rng.F(0, 720), rng.F(500, 1260)), rng.F(6, 12), Hex("#FFFFFF"));
+    }
+
+    private static void ChapelBuilding(SKCanvas c, Palette pal)
+    {
+        var wall = new Finish { Base = Hex("#FFF8F0"), Line = 4, LineColor = Hex("#C9A98A"), Highlight = 0.2f, Shade = 0.15f };
+        using (var body = Shapes.Round(360, 640, 330, 300, 6)) Fabric.Paint(c, body, wall);
+        using (var roof = Shapes.Poly(P(170, 780), P(360, 920), P(550, 780))) Fabric.Paint(c, roof, new Finish { Base = Hex("#D9A7B0"), Line = 4, LineColor = Hex("#9E6B75") });
+        using (var tower = Shapes.Round(360, 960, 90, 200, 4)) Fabric.Paint(c, tower, wall);
+        using (var spire = Shapes.Poly(P(300, 1055), P(360, 1190), P(420, 1055))) Fabric.Paint(c, spire, new Finish { Base = Hex("#D9A7B0"), Line = 4, LineColor = Hex("#9E6B75") });
+        using (var cross = Fabric.Union(Shapes.Round(360, 1215, 8, 46, 2), Shapes.Round(360, 1222, 30, 8, 2))) Fabric.Fill(c, cross, Hex("#D4AF37"));
+        using (var bell = Shapes.Oval(360, 985, 26, 26)) Fabric.Paint(c, bell, new Finish { Base = Hex("#F2C75C"), Line = 3, Gloss = true, Highlight = 0.5f });
+        using (var rose = Shapes.Oval(360, 715, 48, 48))
+        {
+            Fabric.Paint(c, rose, new Finish { Base = Hex("#F7CAD0"), Line = 4, LineColor = Hex("#C9A98A"), Highlight = 0.4f, Gloss = true });
+            for (var k = 0; k < 8; k++)
+            {
+                var a = k * MathF.PI / 4;
+                using var spoke = Open(new[] { P(360, 715), P(360 + MathF.Cos(a) * 46, 715 + MathF.Sin(a) * 46) });
+                Fabric.Stroke(c, spoke, Hex("#C9A98A"), 3);
+            }
+        }
+        foreach (var x in new[] { 250f, 470f })
+            using (var win = Closed(new[] { P(x - 24, 560), P(x + 24, 560), P(x + 24, 640), P(x, 670), P(x - 24, 640) }, 0.3f))
+                Fabric.Paint(c, win, new Finish { Base = Hex("#BFE3FF"), Line = 3, LineColor = Hex("#C9A98A"), Highlight = 0.5f, Gloss = true });
+        using (var door = Closed(new[] { P(320, 490), P(400, 490), P(400, 580), P(360, 625), P(320, 580) }, 0.3f))
+            Fabric.Paint(c, door, new Finish { Base = Hex("#B08968"), Line = 3, Highlight = 0.2f });
     }
 
     private static void Stadium(SKCanvas c, Palette pal)
@@ -182,12 +327,26 @@ public static class Backgrounds
     private static void Castle(SKCanvas c, Palette pal, Rng rng)
     {
         Fabric.Fill(c, Shapes.Oval(560, 1100, 70, 70), A(Hex("#FFF6C2"), 0.9f), 8);
-        foreach (var (x, h) in new[] { (200f, 700f), (360f, 860f), (520f, 700f) })
+        var stone = new Finish { Base = pal.Main, Line = 4, LineColor = Dark(pal.Main, 0.45f), Highlight = 0.3f, Pattern = new Pattern(PatternKind.Check, Dark(pal.Main, 0.2f), Scale: 26, Alpha: 0.25f) };
+        var roofF = new Finish { Base = pal.Accent, Line = 4, LineColor = Dark(pal.Accent, 0.4f), Highlight = 0.35f };
+        // Curtain wall with battlements and a gate, then the towers in front of it.
+        using (var wall = Shapes.Round(360, 470, 560, 300, 4)) Fabric.Paint(c, wall, stone);
+        for (var k = 0; k < 9; k++) using (var merlon = Shapes.Round(110 + k * 62.5f, 635, 36, 34, 3)) Fabric.Paint(c, merlon, stone);
+        using (var gate = Closed(new[] { P(300, 320), P(420, 320), P(420, 440), P(360, 500), P(300, 440) }, 0.3f))
+            Fabric.Paint(c, gate, new Finish { Base = Hex("#3B2A6E"), Line = 4, LineColor = Hex("#FFD700") });
+        foreach (var (x, h, w) in new[] { (110f, 760f, 120f), (610f, 760f, 120f), (250f, 880f, 100f), (470f, 880f, 100f), (360f, 1010f, 130f) })
         {
-            using var tower = Shapes.Round(x, 300 + h / 2 - 150, 110, h - 300, 6);
-            Fabric.Paint(c, tower, new Finish { Base = pal.Main, Line = 4, Highlight = 0.3f });
-            using var roof = Shapes.Poly(P(x - 75, 300 + h - 300), P(x, 300 + h - 80), P(x + 75, 300 + h - 300));
-            Fabric.Paint(c, roof, new Finish { Base = pal.Accent, Line = 4 });
+            using var tower = Shapes.Round(x, 320 + (h - 320) / 2, w, h - 320, 4);
+            Fabric.Paint(c, tower, stone);
+            using var roof = Shapes.Poly(P(x - w * 0.68f, h), P(x, h + w * 1.5f), P(x + w * 0.68f, h));
+            Fabric.Paint(c, roof, roofF);
+            using var pole = Open(new[] { P(x, h + w * 1.5f), P(x, h + w * 1.5f + 50) });
+            Fabric.Stroke(c, pole, Hex("#E8E0FF"), 4);
+            using var flag = Shapes.Poly(P(x, h + w * 1.5f + 50), P(x + 40, h + w * 1.5f + 38), P(x, h + w * 1.5f + 26));
+            Fabric.Fill(c, flag, pal.Accent2);
+            for (var k = 0; k < 2; k++)
+                using (var win = Closed(new[] { P(x - 13, h - 140 - k * 150), P(x + 13, h - 140 - k * 150), P(x + 13, h - 95 - k * 150), P(x, h - 80 - k * 150), P(x - 13, h - 95 - k * 150) }, 0.3f))
+                    Fabric.Paint(c, win, new Finish { Base = Hex("#FFE9A8"), Line = 3, LineColor = Dark(pal.Main, 0.45f), Highlight = 0.5f });
         }
         Ground(c, Hex("#6A4FB5"), 330);
         for (var i = 0; i < 25; i++) Fabric.Sparkle(c, P(rng.F(0, 720), rng.F(700, 1260)), rng.F(5, 12), pal.Accent2);
@@ -200,8 +359,14 @@ public static class Backgrounds
         THEME.COLLEGE => Shapes.Poly(P(at.X - r, at.Y), P(at.X, at.Y + r * 0.5f), P(at.X + r, at.Y), P(at.X, at.Y - r * 0.5f)),
         THEME.SUMMER => Shapes.SoftStar(at, r, r * 0.75f, 10),
         THEME.STAGE => Shapes.Star(at, r, r * 0.42f),
-        THEME.PARTY => Shapes.Oval(at.X, at.Y, r * 0.8f, r * 0.8f),
-        THEME.WEDDING => Shapes.Heart(at, r * 0.7f),
+        THEME.PARTY => Fabric.Union(
+            Shapes.Poly(P(at.X - r * 0.75f, at.Y + r * 0.75f), P(at.X + r * 0.75f, at.Y + r * 0.75f), P(at.X + r * 0.08f, at.Y - r * 0.05f), P(at.X - r * 0.08f, at.Y - r * 0.05f)),
+            Shapes.Round(at.X, at.Y - r * 0.45f, r * 0.16f, r * 0.8f, r * 0.05f),
+            Shapes.Oval(at.X, at.Y - r * 0.85f, r * 0.5f, r * 0.12f),
+            Shapes.Oval(at.X + r * 0.42f, at.Y + r * 0.95f, r * 0.2f, r * 0.2f)),
+        THEME.WEDDING => Fabric.Union(
+            Fabric.Minus(Shapes.Oval(at.X, at.Y - r * 0.25f, r * 0.7f, r * 0.7f), Shapes.Oval(at.X, at.Y - r * 0.25f, r * 0.5f, r * 0.5f)),
+            Shapes.Poly(P(at.X - r * 0.4f, at.Y + r * 0.6f), P(at.X, at.Y + r * 1.0f), P(at.X + r * 0.4f, at.Y + r * 0.6f), P(at.X, at.Y + r * 0.3f))),
         THEME.SPORT => Shapes.Poly(P(at.X - r * 0.3f, at.Y + r), P(at.X + r * 0.5f, at.Y + r * 0.1f), P(at.X, at.Y + r * 0.1f), P(at.X + r * 0.3f, at.Y - r), P(at.X - r * 0.5f, at.Y - r * 0.1f), P(at.X, at.Y - r * 0.1f)),
         _ => Shapes.Star(at, r, r * 0.5f, 4),
     };

@@ -37,11 +37,20 @@ public static class Icons
         ("event", c => { using var s = Shapes.Star(P(50, 52), 44, 20); Fabric.Paint(c, s, F(Hex("#FF6FB5"))); Fabric.Sparkle(c, P(50, 52), 14); }),
         ("gift", c => { using var b = Shapes.Round(50, 40, 70, 50, 6); Fabric.Paint(c, b, F(Hex("#FF6FB5"))); using var lid = Shapes.Round(50, 68, 78, 14, 4); Fabric.Paint(c, lid, F(Hex("#FF8FC8"))); using var r = Shapes.Round(50, 45, 12, 64, 2); Fabric.Fill(c, r, Hex("#FFC83D")); using var bow = Shapes.Bow(P(50, 78), 14, 0); Fabric.Fill(c, bow, Hex("#FFC83D")); }),
         ("makeup", c => { using var l = Closed(new[] { P(38, 20), P(62, 20), P(62, 62), P(52, 80), P(38, 66) }, 0.3f); Fabric.Paint(c, l, F(Hex("#FF4F7B"))); using var b = Shapes.Round(50, 22, 30, 22, 4); Fabric.Fill(c, b, Hex("#2B1722")); }),
-        ("dress", c => { using var d = Closed(new[] { P(40, 85), P(60, 85), P(58, 60), P(80, 18), P(20, 18), P(42, 60) }, 0.3f); Fabric.Paint(c, d, F(Hex("#9B5DE5"))); }),
+        ("dress", c =>
+        {
+            // Straps, a fitted bodice, a belted waist and a full skirt with a curved hem.
+            using var d = Closed(new[] { P(37, 92), P(42, 92), P(44, 80), P(50, 77), P(56, 80), P(58, 92), P(63, 92), P(64, 72), P(58, 58), P(78, 22), P(64, 15), P(50, 13), P(36, 15), P(22, 22), P(42, 58), P(36, 72) }, 0.35f);
+            Fabric.Paint(c, d, F(Hex("#9B5DE5")));
+            using var belt = Shapes.Round(50, 58, 19, 6, 2);
+            Fabric.Paint(c, belt, F(Hex("#FF6FB5")));
+            using var fold = Open(new[] { P(50, 54), P(48, 35), P(50, 16) });
+            Fabric.Stroke(c, fold, A(Hex("#5B2A86"), 0.45f), 2.5f);
+        }),
         ("play", c => { using var o = Shapes.Oval(50, 50, 40, 40); Fabric.Paint(c, o, F(Hex("#3DDC97"))); using var p = Shapes.Poly(P(42, 32), P(42, 68), P(70, 50)); Fabric.Fill(c, p, SKColors.White); }),
         ("profile", c => { using var o = Shapes.Oval(50, 62, 18, 18); Fabric.Paint(c, o, F(Hex("#9B5DE5"))); using var b = Closed(new[] { P(22, 18), P(78, 18), P(70, 42), P(50, 48), P(30, 42) }, 0.5f); Fabric.Paint(c, b, F(Hex("#9B5DE5"))); }),
         ("hand_pointer", c => { using var h = Closed(new[] { P(40, 95), P(52, 95), P(54, 55), P(78, 50), P(80, 20), P(40, 10), P(30, 40), P(40, 50) }, 0.4f); Fabric.Paint(c, h, F(Hex("#FFE0CC")) with { LineColor = Hex("#B0705A") }); }),
-        ("download", c => { using var o = Shapes.Oval(50, 50, 40, 40); Fabric.Paint(c, o, F(Hex("#5B8DEF"))); using var a = Shapes.Poly(P(40, 72), P(60, 72), P(60, 50), P(70, 50), P(50, 28), P(30, 50), P(40, 50)); a.Transform(SKMatrix.CreateScale(1, -1, 50, 50)); Fabric.Fill(c, a, SKColors.White); }),
+        ("download", c => { using var o = Shapes.Oval(50, 50, 40, 40); Fabric.Paint(c, o, F(Hex("#5B8DEF"))); using var a = Shapes.Poly(P(40, 72), P(60, 72), P(60, 50), P(70, 50), P(50, 28), P(30, 50), P(40, 50)); Fabric.Fill(c, a, SKColors.White); }),
         ("arrow_up", c => { using var a = Open(new[] { P(30, 40), P(50, 62), P(70, 40) }); Fabric.Stroke(c, a, Hex("#9B5DE5"), 11); }),
         ("arrow_down", c => { using var a = Open(new[] { P(30, 60), P(50, 38), P(70, 60) }); Fabric.Stroke(c, a, Hex("#9B5DE5"), 11); }),
         ("diamond", c => { using var d = Shapes.Poly(P(50, 85), P(82, 55), P(50, 15), P(18, 55)); Fabric.Paint(c, d, F(Hex("#4FD1FF"))); }),

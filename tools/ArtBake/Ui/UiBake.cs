@@ -146,7 +146,9 @@ public static class UiBake
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White };
         c.DrawPath(clip, ring);
         using var motif = Backgrounds.Motif(t, P(110, 100), 52);
-        Fabric.Paint(c, motif, new Finish { Base = p.Accent, Line = 5, LineColor = SKColors.White, Highlight = 0.5f, Gloss = true });
+        // The motif takes the theme's accent, except where the accent would melt into the scene.
+        var ink = t switch { THEME.WEDDING => Hex("#F2C75C"), THEME.PARTY => p.Main2, _ => p.Accent };
+        Fabric.Paint(c, motif, new Finish { Base = ink, Line = 5, LineColor = SKColors.White, Highlight = 0.5f, Gloss = true });
     });
 
     private static SKBitmap City(COUNTRY city, bool open) => Draw(480, 300, c =>

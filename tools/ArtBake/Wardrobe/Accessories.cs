@@ -26,11 +26,12 @@ public static class Accessories
             ("linen shirt jacket", Hex("#FFFFFF"), 3.2f, new Pattern(PatternKind.Stripes, Hex("#2EC4B6"), Scale: 1.4f, Alpha: 0.5f)), ("sequin blazer", Hex("#D4AF37"), 3.6f, new Pattern(PatternKind.Sequins, Hex("#FFF2B0"))),
             ("holo bomber", Hex("#C0C0C0"), 4.5f, new Pattern(PatternKind.Glitter, Hex("#FF4FA3"))), ("lace bolero", Hex("#FFF8F0"), 8.0f, new Pattern(PatternKind.Lace, Hex("#E8D5B7"))),
             ("track jacket", Hex("#00A6FB"), 4.3f, null), ("trench coat", Hex("#C8A27A"), -4.5f, null),
+            ("starlight bolero", Hex("#B8A1FF"), 7.4f, new Pattern(PatternKind.Stars, Hex("#FFD700"), Scale: 0.8f)),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, hem, pat) = list[i];
-            var theme = i == 7 ? THEME.NONE : T[i];
+            var theme = i switch { 7 => THEME.NONE, 8 => THEME.COSPLAY, _ => T[i] };
             yield return new(theme, name, c =>
             {
                 var parts = new List<SKPath> { Torso(0.2f) };
@@ -93,8 +94,13 @@ public static class Accessories
         });
         yield return new(THEME.WEDDING, "bridal veil", c =>
         {
-            using var comb = Shapes.Round(0, 19.05f, 2.2f, 0.35f, 0.15f);
-            Fabric.Paint(c, comb, Cloth.Print(Hex("#FFFFFF"), PatternKind.Floral, Hex("#F7CAD0"), Hex("#E8D5B7"), 0.5f));
+            // A comb of pearls and small blossoms holding the veil on the crown.
+            for (var k = -4; k <= 4; k++)
+            {
+                var at = P(k * 0.27f, 19.2f + 0.16f * MathF.Cos(k * 0.35f));
+                if (k % 2 == 0) Pattern.Flower(c, at, 0.2f, Hex("#FFFFFF"), Hex("#F7CAD0"), 5);
+                else Fabric.Paint(c, Shapes.Oval(at.X, at.Y, 0.11f, 0.11f), Shiny(Hex("#F4EDE2")));
+            }
         }, c =>
         {
             using var veil = Closed(new[] { P(-2.6f, 19.2f), P(2.6f, 19.2f), P(4.6f, 4f), P(0, 3.2f), P(-4.6f, 4f) }, 0.7f);
@@ -124,7 +130,7 @@ public static class Accessories
         }, Mask: c => HatMask(c, 18.9f));
         yield return new(THEME.SPORT, "swim cap", c =>
         {
-            using var head = Head(0.28f);
+            using var head = HairKit.Dome(0.12f);
             using var capCut = Fabric.Meet(head, Tailor.Band(Tailor.Across(25), new List<SKPoint> { P(-9, 16.2f), P(-2.4f, 16.2f), P(0, 17.6f), P(2.4f, 16.2f), P(9, 16.2f) }));
             Fabric.Paint(c, capCut, Cloth.Leather(Hex("#00A6FB")));
             Pattern.Flower(c, P(1.2f, 18.6f), 0.45f, Hex("#FFFFFF"), Hex("#FFD166"), 10);
@@ -133,7 +139,7 @@ public static class Accessories
 
     private static void Cap(SKCanvas c, SKColor col, SKColor accent)
     {
-        using var head = Head(0.3f);
+        using var head = HairKit.Dome(0.32f);
         using var dome = Fabric.Meet(head, Tailor.Band(Tailor.Across(25), Tailor.Across(17.9f, -0.3f)));
         Fabric.Paint(c, dome, Cloth.Cotton(col));
         using var bill = Closed(new[] { P(-2.1f, 18.0f), P(2.5f, 18.0f), P(3.2f, 17.35f), P(0.3f, 17.2f), P(-2.2f, 17.5f) }, 0.6f);
@@ -174,11 +180,12 @@ public static class Accessories
             ("heart sunglasses", Hex("#FF4F7B"), A(Hex("#FF2E63"), 0.7f), 2), ("gold aviators", Hex("#D4AF37"), A(Hex("#3A2A20"), 0.75f), 3),
             ("star party shades", Hex("#C0C0C0"), A(Hex("#7B2CBF"), 0.65f), 4), ("pearl frames", Hex("#E8D5B7"), A(Hex("#FFFFFF"), 0.2f), 0),
             ("sport shield", Hex("#00A6FB"), A(Hex("#39FF14"), 0.55f), 5), ("cat-eye sunglasses", Hex("#111111"), A(Hex("#2A1A2A"), 0.8f), 6),
+            ("fairy heart shades", Hex("#B8A1FF"), A(Hex("#7CF5C9"), 0.6f), 2),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, frame, lens, kind) = list[i];
-            yield return new(i == 7 ? THEME.NONE : T[i], name, c =>
+            yield return new(i switch { 7 => THEME.NONE, 8 => THEME.COSPLAY, _ => T[i] }, name, c =>
             {
                 var y = EyeY + 0.02f;
                 if (kind == 5)
@@ -217,11 +224,12 @@ public static class Accessories
         {
             ("gold hoops", Hex("#E8C36A"), 0), ("pearl studs", Hex("#FFF8F0"), 1), ("shell drops", Hex("#FFB3A7"), 2), ("star dangles", Hex("#FFD700"), 3),
             ("heart drops", Hex("#FF4FA3"), 4), ("crystal drops", Hex("#BDEBFF"), 2), ("sport studs", Hex("#39FF14"), 1), ("moon charms", Hex("#FFD700"), 5),
+            ("pearl drops", Hex("#FFF8F0"), 2),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, kind) = list[i];
-            yield return new(i == 5 ? THEME.NONE : T[i == 7 ? 7 : i], name, c =>
+            yield return new(i switch { 5 => THEME.NONE, 8 => THEME.WEDDING, _ => T[i] }, name, c =>
             {
                 foreach (var s in new[] { 1, -1 })
                 {
@@ -249,11 +257,12 @@ public static class Accessories
         {
             ("heart pendant", Hex("#EF476F"), 0), ("bow tie", Hex("#E63946"), 1), ("flower lei", Hex("#FF7F6B"), 2), ("gold chains", Hex("#E8C36A"), 3),
             ("velvet choker", Hex("#7B2CBF"), 4), ("pearl necklace", Hex("#FFF8F0"), 5), ("gold medal", Hex("#E8C36A"), 6), ("crystal amulet", Hex("#7CF5C9"), 0),
+            ("bridal diamond drop", Hex("#E8F4FF"), 7),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, kind) = list[i];
-            yield return new(i == 5 ? THEME.NONE : T[i], name, c =>
+            yield return new(i switch { 5 => THEME.NONE, 8 => THEME.WEDDING, _ => T[i] }, name, c =>
             {
                 SKPath Chain(float dip) => Open(new[] { P(-0.62f, 11.6f), P(-0.75f, 10.9f), P(0, 11.0f - dip), P(0.75f, 10.9f), P(0.62f, 11.6f) });
                 switch (kind)
@@ -293,6 +302,11 @@ public static class Accessories
                         using (var medal = Shapes.Oval(0, 9.35f, 0.38f, 0.38f)) Fabric.Paint(c, medal, Gold);
                         using (var st = Shapes.Star(P(0, 9.35f), 0.22f, 0.1f)) Fabric.Fill(c, st, Hex("#FFF2B0"));
                         break;
+                    case 7:
+                        using (var ch = Chain(0.75f)) Fabric.Stroke(c, ch, Hex("#D8DCE6"), 0.045f);
+                        using (var drop = Shapes.Drop(P(0, 10.22f), 0.26f, 0.7f)) Fabric.Paint(c, drop, Shiny(col) with { LineColor = Hex("#9FB6D6") });
+                        Fabric.Sparkle(c, P(-0.08f, 9.8f), 0.16f);
+                        break;
                 }
             });
         }
@@ -305,17 +319,25 @@ public static class Accessories
         {
             ("friendship bands", Hex("#EF476F"), false), ("school watch", Hex("#1D3557"), true), ("shell bangle", Hex("#2EC4B6"), false), ("gold cuffs", Hex("#E8C36A"), false),
             ("neon bangles", Hex("#FF4FA3"), false), ("pearl bracelet", Hex("#FFF8F0"), false), ("sweatbands", Hex("#39FF14"), false), ("charm bracelet", Hex("#FFD700"), false),
+            ("lace pearl cuffs", Hex("#FFFFFF"), false),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, watch) = list[i];
-            yield return new(i == 5 ? THEME.NONE : T[i], name, c =>
+            yield return new(i switch { 5 => THEME.NONE, 8 => THEME.WEDDING, _ => T[i] }, name, c =>
             {
                 foreach (var arm in Arms)
                 {
-                    var w = i == 6 ? 0.12f : 0.05f;
+                    var w = i is 6 or 8 ? 0.12f : 0.05f;
                     using var band = arm.Outline(w, 0.9f, 0.96f, false);
-                    Fabric.Paint(c, band, i == 6 ? Cloth.Knit(col) : Shiny(col));
+                    Fabric.Paint(c, band, i == 6 ? Cloth.Knit(col) : i == 8 ? new Finish { Base = col, Pattern = new Pattern(PatternKind.Lace, Hex("#E8D5B7")), Line = 0.04f } : Shiny(col));
+                    if (i == 8)
+                        for (var k = -1; k <= 1; k++)
+                        {
+                            var q = arm.Bone(0.93f);
+                            using var pearl = Shapes.Oval(q.X + k * 0.13f, q.Y + 0.02f, 0.075f, 0.075f);
+                            Fabric.Paint(c, pearl, Shiny(Hex("#F4EDE2")) with { Line = 0.015f });
+                        }
                     if (watch)
                     {
                         var q = arm.Bone(0.93f);
@@ -335,11 +357,12 @@ public static class Accessories
         {
             ("denim tote", Hex("#5B8DEF"), 0), ("school satchel", Hex("#7A4A2A"), 1), ("beach basket", Hex("#E9C46A"), 0), ("star clutch", Hex("#D4AF37"), 2),
             ("heart purse", Hex("#FF4FA3"), 3), ("pearl pouch", Hex("#FFF8F0"), 2), ("gym duffel", Hex("#00A6FB"), 1), ("quilted chain bag", Hex("#111111"), 1),
+            ("moon star clutch", Hex("#B8A1FF"), 2),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, kind) = list[i];
-            yield return new(i == 7 ? THEME.NONE : T[i], name, c =>
+            yield return new(i switch { 7 => THEME.NONE, 8 => THEME.COSPLAY, _ => T[i] }, name, c =>
             {
                 var f = kind == 0 && i == 2 ? Cloth.Print(col, PatternKind.Check, Dark(col, 0.3f), scale: 0.5f) : i == 7 ? Cloth.Leather(col) with { Pattern = new Pattern(PatternKind.Check, Hex("#3A3A48"), Scale: 0.8f) } : Cloth.Leather(col);
                 if (kind is 0 or 1)
@@ -477,12 +500,13 @@ public static class Accessories
         {
             ("butterfly wings", Hex("#FFD166"), Hex("#EF476F")), ("angel study wings", Hex("#FFFFFF"), Hex("#A8DADC")), ("tropical wings", Hex("#2EC4B6"), Hex("#FF7F6B")), ("gold star wings", Hex("#D4AF37"), Hex("#FF2E93")),
             ("neon fairy wings", Hex("#FF4FA3"), Hex("#7B2CBF")), ("pearl angel wings", Hex("#FFF8F0"), Hex("#E8D5B7")), ("speed wings", Hex("#39FF14"), Hex("#00A6FB")), ("moon fairy wings", Hex("#B8A1FF"), Hex("#7CF5C9")),
+            ("crystal fairy wings", Hex("#E3F2FF"), Hex("#FFB3DA")),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, a, b) = list[i];
             var feathered = i is 1 or 5;
-            yield return new(T[i], name, c =>
+            yield return new(i < T.Length ? T[i] : THEME.NONE, name, c =>
             {
                 foreach (var s in new[] { 1, -1 })
                 {
@@ -505,11 +529,12 @@ public static class Accessories
         {
             ("ginger kitten", Hex("#F4A259"), 0), ("puppy scholar", Hex("#C8A27A"), 1), ("beach chick", Hex("#FFE066"), 2), ("star poodle", Hex("#FFFFFF"), 1),
             ("party bunny", Hex("#FFD6F0"), 3), ("lovebird", Hex("#F7CAD0"), 2), ("sporty pup", Hex("#8B5A34"), 1), ("baby unicorn", Hex("#FFFFFF"), 4),
+            ("snowy kitten", Hex("#F4F1F8"), 0),
         };
         foreach (var i in Enumerable.Range(0, list.Length))
         {
             var (name, col, kind) = list[i];
-            yield return new(T[i], name, c => Pet(c, col, kind, i));
+            yield return new(i < T.Length ? T[i] : THEME.NONE, name, c => Pet(c, col, kind, i));
         }
     }
 
@@ -556,6 +581,6 @@ public static class Accessories
             Fabric.Fill(c, Shapes.Oval(hx + s * 0.65f, hy - 0.3f, 0.18f, 0.1f), A(Hex("#FF7A9A"), 0.6f), 0.05f);
         }
         if (kind != 2) Fabric.Fill(c, Shapes.Oval(hx, hy - 0.25f, 0.14f, 0.1f), Hex("#3A2026"));
-        Garments.Bow(c, P(hx + 0.05f, hy - 0.9f), 0.28f, Palette.Of[Palette.Themes[variant]].Accent, 0.4f);
+        Garments.Bow(c, P(hx + 0.05f, hy - 0.9f), 0.28f, Palette.Of[Palette.Themes[variant % Palette.Themes.Length]].Accent, 0.4f);
     }
 }

@@ -112,24 +112,39 @@ public static class Footwear
 
     private static void Tights(SKCanvas c, SKColor col, float fromU, Pattern? pattern, SKColor? chain = null)
     {
-        foreach (var leg in Legs)
+        var f = new Finish { Base = col, Pattern = pattern, Line = 0.04f, Highlight = 0.25f, Shade = 0.15f };
+        if (chain is { } gold)
         {
-            if (chain is { } gold)
+            foreach (var leg in Legs)
             {
                 var a = leg.Bone(0.97f);
-                using var loop = Shapes.Oval(a.X, a.Y, 0.34f, 0.1f);
-                Fabric.Stroke(c, loop, gold, 0.05f);
-                Fabric.Sparkle(c, P(a.X + 0.1f, a.Y - 0.1f), 0.1f);
-                continue;
+                using var loop = Shapes.Oval(a.X, a.Y, 0.36f, 0.12f);
+                Fabric.Stroke(c, loop, Dark(gold, 0.25f), 0.11f);
+                Fabric.Stroke(c, loop, gold, 0.07f);
+                using var charm = Shapes.Star(P(a.X + 0.05f, a.Y - 0.27f), 0.17f, 0.075f);
+                Fabric.Paint(c, charm, new Finish { Base = gold, Line = 0.02f, Highlight = 0.5f, Gloss = true });
+                Fabric.Sparkle(c, P(a.X + 0.18f, a.Y - 0.05f), 0.14f);
             }
+            return;
+        }
+        if (fromU <= 0.05f)
+        {
+            // Tights run up to the waist as one garment, so no edge shows under a short skirt or between the legs.
+            var parts = new List<SKPath> { Fabric.Meet(Torso(0.02f), Tailor.Band(Tailor.Across(Hip + 0.9f), Tailor.Across(-20))) };
+            foreach (var leg in Legs) { parts.Add(leg.Outline(0.02f, 0f, 1f, false)); parts.Add(Foot(leg, 0.02f)); }
+            using var all = Fabric.Union(parts.ToArray());
+            foreach (var p in parts) p.Dispose();
+            Fabric.Paint(c, all, f);
+            return;
+        }
+        foreach (var leg in Legs)
+        {
             using var part = leg.Outline(0.02f, fromU, 1f, false);
             using var foot = Foot(leg, 0.02f);
             using var shape = Fabric.Union(part, foot);
-            var f = new Finish { Base = col, Pattern = pattern, Line = 0.04f, Highlight = 0.25f, Shade = 0.15f };
             Fabric.Paint(c, shape, f);
-            if (fromU > 0.05f)
-                using (var top = leg.Outline(0.04f, fromU, fromU + 0.035f, false))
-                    Fabric.Paint(c, top, f with { Base = Dark(col.WithAlpha(255), 0.1f), Pattern = null });
+            using (var top = leg.Outline(0.04f, fromU, fromU + 0.035f, false))
+                Fabric.Paint(c, top, f with { Base = Dark(col.WithAlpha(255), 0.1f), Pattern = null });
         }
     }
 }

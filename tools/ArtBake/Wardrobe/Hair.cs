@@ -50,7 +50,7 @@ public static class Hair
         yield return L(THEME.PARTY, "violet ombre waves", new(Hex("#8E44D6"), Bangs.Curtain, 11.0f, 5.5f, 3.7f, Wave: 0.3f));
         yield return L(THEME.PARTY, "disco afro", new(Hex("#3A2418"), Bangs.None, null, 11.5f, 4.4f, Curl: 0.4f, Volume: 0.9f));
         // Wedding
-        yield return L(THEME.WEDDING, "chignon", new(Hex("#E8C27E"), Bangs.Curtain, 14.6f, Volume: 0.28f) { BackTails = new[] { (At(0.9f, 15.2f), 1.6f, 0.95f, 0.3f) } });
+        yield return L(THEME.WEDDING, "chignon", new(Hex("#E8C27E"), Bangs.Curtain, 14.6f, Volume: 0.28f) { Buns = new[] { (1.55f, 19.35f, 1.05f) }, Tie = Hex("#F7CAD0") });
         yield return L(THEME.WEDDING, "bridal curls", new(Hex("#6E4226"), Bangs.Side, 11.5f, 6.5f, 3.6f, Wave: 0.22f, Curl: 0.2f));
         yield return L(THEME.WEDDING, "low side bun", new(Hex("#F3E7D3"), Bangs.Side, 15.0f) { Buns = new[] { (-2.05f, 14.3f, 0.85f) }, Tie = Hex("#E8D5B7") });
         // Sport

@@ -12,13 +12,47 @@ public enum Bangs { None, Straight, Side, Curtain, Wispy }
 /// <summary>Building blocks of hairstyles, all fitted to the shared head.</summary>
 public static class HairKit
 {
-    /// <summary>The hair over the skull, down to the hairline and to the top of the ears.</summary>
-    public static SKPath Cap(float volume = 0.3f)
+    /// <summary>
+    /// The hair over the skull down to the hairline. Over the ears it either tapers away behind them (updos, short
+    /// and tied styles), or, for styles with locks beside the face, falls over them down to where the locks end.
+    /// </summary>
+    public static SKPath Cap(float volume = 0.3f, float? earsTo = null)
     {
-        using var head = Head(volume);
-        using var above = Tailor.Band(new List<SKPoint> { P(-9, 25), P(9, 25) },
-            new List<SKPoint> { P(-9, 15.6f), P(-2.6f, 15.7f), P(-2.15f, 16.2f), P(-1.45f, 17.55f), P(0, 17.95f), P(1.45f, 17.55f), P(2.15f, 16.2f), P(2.6f, 15.7f), P(9, 15.6f) });
-        return Fabric.Meet(head, above);
+        using var head = Dome(volume);
+        var low = earsTo is { } to ? Math.Clamp(to, 13.7f, 15.3f) : 15.05f;
+        var side = earsTo != null
+            ? new[] { P(2.74f, low), P(2.62f, (low + 15.9f) / 2), P(2.45f, 15.9f) }
+            : new[] { P(2.9f, low), P(2.6f, 15.35f), P(2.4f, 15.95f) };
+        var line = new List<SKPoint> { P(-9, low - 0.1f) };
+        line.AddRange(side.Select(q => P(-q.X, q.Y)));
+        line.AddRange(new[] { P(-2.15f, 16.2f), P(-1.45f, 17.55f), P(0, 17.95f), P(1.45f, 17.55f), P(2.15f, 16.2f) });
+        line.AddRange(side.Reverse());
+        line.Add(P(9, low - 0.1f));
+        using var above = Tailor.Band(new List<SKPoint> { P(-9, 25), P(9, 25) }, line);
+        using var cap = Fabric.Meet(head, above);
+        // The smooth hairline can swing below its lowest point beside the jaw; nothing of the cap stays there.
+        using var jaw = Fabric.Union(Shapes.Round(-6.2f, low - 5f, 8f, 9.9f, 0), Shapes.Round(6.2f, low - 5f, 8f, 9.9f, 0));
+        return Fabric.Minus(cap, jaw);
+    }
+
+    /// <summary>
+    /// The outline hair takes over the skull: rounder and a little higher than the head itself, so the crown
+    /// reads as a soft dome rather than following the head's broad temples.
+    /// </summary>
+    public static SKPath Dome(float volume)
+    {
+        var v = volume;
+        return Symmetric(new List<SKPoint>
+        {
+            P(0, Crown + 0.25f + v),
+            P(1.05f + v * 0.6f, Crown + 0.02f + v * 0.85f),
+            P(1.8f + v * 0.9f, 18.45f + v * 0.55f),
+            P(2.22f + v, 17.45f + v * 0.2f),
+            P(2.34f + v, 16.3f),
+            P(2.3f + v, 15.0f),
+            P(2.0f + v, 13.9f),
+            P(0, 13.2f),
+        }, 1f);
     }
 
     /// <summary>A fringe over the forehead.</summary>
@@ -44,6 +78,48 @@ public static class HairKit
         _ => null,
     };
 
+    /// <summary>
+    /// Strand partings drawn inside the hair mass: where the fringe's clumps separate, where a side part runs,
+    /// and where a side lock falls away from the crown.
+    /// </summary>
+    public static List<SKPath> Partings(Bangs b, float? sideTo)
+    {
+        var lines = new List<SKPath>();
+        void Line(params SKPoint[] pts) => lines.Add(Open(pts, 0.8f));
+        switch (b)
+        {
+            case Bangs.Straight:
+                foreach (var x in new[] { -1.5f, -1.05f, -0.6f, -0.15f, 0.3f, 0.75f, 1.15f, 1.55f })
+                    Line(P(x * 0.7f, 18.7f), P(x * 0.92f, 17.7f), P(x, 16.95f));
+                break;
+            case Bangs.Side:
+                Line(P(-1.25f, 19.35f), P(-1.2f, 18.75f));
+                var k = 0;
+                foreach (var (x, y) in new[] { (-0.8f, 17.75f), (0.1f, 17.5f), (0.9f, 17.15f), (1.6f, 16.6f), (2.05f, 15.95f) })
+                {
+                    var start = P(-1.05f + k++ * 0.3f, 18.75f);
+                    Line(start, P(start.X + (x - start.X) * 0.55f, y + (start.Y - y) * 0.62f), P(x, y + 0.08f));
+                }
+                break;
+            case Bangs.Curtain:
+                Line(P(0, 19.3f), P(0, 18.5f), P(0.05f, 17.75f));
+                foreach (var s in new[] { 1, -1 })
+                    Line(P(s * 0.35f, 18.45f), P(s * 1.2f, 17.6f), P(s * 1.75f, 16.2f));
+                break;
+            case Bangs.Wispy:
+                foreach (var x in new[] { -1.5f, -0.95f, -0.45f, 0.15f, 0.6f, 1.25f, 1.6f })
+                    Line(P(x * 0.6f, 18.7f), P(x * 0.9f, 17.9f), P(x, 17.25f));
+                break;
+            default:
+                Line(P(0, 19.3f), P(0, 18.4f));
+                break;
+        }
+        if (sideTo is { } to)
+            foreach (var s in new[] { 1, -1 })
+                Line(P(s * 1.95f, 17.5f), P(s * 2.05f, (17.5f + to) / 2 + 0.6f), P(s * 2.0f, to + 0.9f));
+        return lines;
+    }
+
     /// <summary>A lock in front of the face edge on one side, from the temple down to a height.</summary>
     public static SKPath SideLock(int s, float toY, float width = 0.42f, float swing = 0.2f)
     {
@@ -55,22 +131,35 @@ public static class HairKit
         }, 0.85f);
     }
 
-    /// <summary>The hair mass behind the head and shoulders, with straight, wavy or curly edges.</summary>
+    /// <summary>The hair mass behind the head and shoulders, with straight or wavy edges; curly hair gets round curls along its edge.</summary>
     public static SKPath BackMass(float toY, float halfWidth, float wave = 0f, float curl = 0f)
     {
         var right = new List<SKPoint> { P(0, Crown + 0.45f), P(1.6f, 19.1f), P(2.45f, 17.6f), P(2.6f, 15.8f) };
+        var edge = new List<SKPoint>();
         var n = 8;
         for (var i = 1; i <= n; i++)
         {
             var t = (float)i / n;
             var y = 15.8f + (toY - 15.8f) * t;
-            var w = 2.6f + (halfWidth - 2.6f) * MathF.Sqrt(t);
-            w += MathF.Sin(t * MathF.PI * 3) * wave + (i % 2 == 0 ? curl : -curl * 0.3f);
+            var w = 2.6f + (halfWidth - 2.6f) * MathF.Sqrt(t) + MathF.Sin(t * MathF.PI * 3) * wave;
             right.Add(P(w, y));
+            edge.Add(P(w, y));
         }
         right.Add(P(halfWidth * 0.55f, toY - 0.35f - wave));
         right.Add(P(0, toY - 0.1f));
-        return Symmetric(right, 0.9f);
+        var mass = Symmetric(right, 0.9f);
+        if (curl <= 0) return mass;
+        // Curls: overlapping rounds along the sides and the ends, each a little smaller towards the tips.
+        var parts = new List<SKPath> { mass };
+        var r = 0.3f + curl * 1.3f;
+        for (var i = 0; i < edge.Count; i++)
+            foreach (var s in new[] { 1, -1 })
+                parts.Add(Shapes.Oval(s * (edge[i].X - r * 0.35f), edge[i].Y + (i % 2) * r * 0.3f, r * (1.05f - 0.03f * i), r * (1.05f - 0.03f * i)));
+        for (var k = -2; k <= 2; k++)
+            parts.Add(Shapes.Oval(k * halfWidth * 0.24f, toY + r * 0.35f - MathF.Abs(k) * 0.15f, r * 0.95f, r * 0.95f));
+        var curly = Fabric.Union(parts.ToArray());
+        foreach (var p in parts) p.Dispose();
+        return curly;
     }
 
     /// <summary>A tail hanging from a point, swinging out then down.</summary>

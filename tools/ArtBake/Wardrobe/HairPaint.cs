@@ -7,6 +7,24 @@ namespace ArtBake.Wardrobe;
 /// <summary>Paints hair: soft gradient, strand lines, a glossy halo and a few sparkles.</summary>
 public static class HairPaint
 {
+    /// <summary>Strokes strand partings inside a painted hair shape: a dark line with a lighter edge beside it.</summary>
+    public static void Partings(SKCanvas c, SKPath shape, SKColor col, IEnumerable<SKPath> lines)
+    {
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        foreach (var line in lines)
+        {
+            using (line)
+            {
+                Fabric.Stroke(c, line, Ink.A(Ink.Dark(col, 0.4f), 0.7f), 0.05f);
+                using var lit = new SKPath(line);
+                lit.Offset(-0.06f, 0.02f);
+                Fabric.Stroke(c, lit, Ink.A(Ink.Light(col, 0.35f), 0.35f), 0.04f);
+            }
+        }
+        c.Restore();
+    }
+
     /// <summary>Paints a hair shape; back parts are darker and carry no halo.</summary>
     public static void Paint(SKCanvas c, SKPath shape, SKColor col, bool back = false, float haloY = 18.3f)
     {

@@ -28,11 +28,18 @@ public sealed record HairStyle(SKColor Color, Bangs Bangs = Bangs.Straight, floa
         if (FrontOnly) DrawBackShapes(c, behindBody: true);
         foreach (var (x, y, r) in Buns)
             using (var bun = HairKit.Bun(x, y, r)) HairPaint.Paint(c, bun, Color, haloY: y + r * 0.3f);
-        using (var cap = HairKit.Cap(Volume)) HairPaint.Paint(c, cap, Color);
-        if (HairKit.Fringe(Bangs) is { } fringe) { HairPaint.Paint(c, fringe, Ink.Light(Color, 0.04f), haloY: 18.0f); fringe.Dispose(); }
+        // Cap, fringe and side locks are one mass of hair: painted once, so no seam or second outline
+        // runs across the forehead; the fringe and the locks read through their strand partings.
+        var pieces = new List<SKPath> { HairKit.Cap(Volume, earsTo: SideTo) };
+        if (HairKit.Fringe(Bangs) is { } fringe) pieces.Add(fringe);
         if (SideTo is { } to)
-            foreach (var s in new[] { 1, -1 })
-                using (var side = HairKit.SideLock(s, to, 0.45f, Wave > 0 ? 0.3f : 0.15f)) HairPaint.Paint(c, side, Color, haloY: 30);
+            foreach (var s in new[] { 1, -1 }) pieces.Add(HairKit.SideLock(s, to, 0.45f, Wave > 0 ? 0.3f : 0.15f));
+        using (var mass = Fabric.Union(pieces.ToArray()))
+        {
+            HairPaint.Paint(c, mass, Color, haloY: 18.55f + Volume * 0.5f);
+            HairPaint.Partings(c, mass, Color, HairKit.Partings(Bangs, SideTo));
+        }
+        foreach (var p in pieces) p.Dispose();
         foreach (var t in FrontTails)
             using (var tail = HairKit.Tail(t.Root, t.Length, t.Width, t.Swing, Wave + 0.1f)) HairPaint.Paint(c, tail, Color, haloY: t.Root.Y - 0.4f);
         foreach (var br in Braids)
