@@ -24,6 +24,10 @@ public sealed class DollFrameAsset : DataAsset
     public DashlineInfo dashline = new();
     public Vector3 face;
     public Vector3[] scoreSpawn = [];
+    /// <summary>The sparkle shown when an item goes on and at the end of a score flight.</summary>
+    public Sprite? sparkle;
+    /// <summary>The score particle that flies to the score frame.</summary>
+    public Sprite? scoreParticle;
     public Sprite[] brushes = [];
     public Sprite[] lipsticks = [];
     public FaceZoneInfo[] faceZones = [];

@@ -54,7 +54,8 @@ public sealed class GameContent
     public static GameContent Load()
     {
         var frame = Resources.Load<DollFrameAsset>(DollFrameAsset.ASSET_PATH) ?? new DollFrameAsset();
-        var sparkle = SparkleArt.Twinkle();
+        // The content's own effect sprites; the drawn twinkle stands in when a content folder lacks them.
+        var twinkle = SparkleArt.Twinkle();
         var sounds = Resources.Load<SoundListAsset>(SoundListAsset.ASSET_PATH);
         return new GameContent
         {
@@ -65,8 +66,8 @@ public sealed class GameContent
                 UpperDefault = frame.upperDefault,
                 LowerDefault = frame.lowerDefault,
                 HairDefault = frame.hairDefault,
-                Sparkle = sparkle,
-                ScoreParticle = sparkle,
+                Sparkle = frame.sparkle ?? twinkle,
+                ScoreParticle = frame.scoreParticle ?? frame.sparkle ?? twinkle,
                 Dashline = frame.dashline.sprite,
                 DashlinePosition = frame.dashline.position,
                 FaceZones = FaceZones(frame),

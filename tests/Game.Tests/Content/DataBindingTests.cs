@@ -9,8 +9,8 @@ namespace Game.Tests.Content;
 [Collection("Content")]
 public class DataBindingTests(ShippedContent content)
 {
-    /// <summary>Tables the scene builder reads member by member; no record class of the game binds them.</summary>
-    private static readonly string[] SceneTables = ["DollFrame", "SoundList", "EventList"];
+    /// <summary>Tables no record class of the game binds yet (the events hub will read the event list).</summary>
+    private static readonly string[] SceneTables = ["EventList"];
 
     /// <summary>Every record class of the game, by the name a data file's "$type" gives it.</summary>
     private static readonly Dictionary<string, Type> Records = new[] { typeof(CatalogSO).Assembly }

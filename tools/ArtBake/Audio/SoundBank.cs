@@ -15,7 +15,7 @@ public static class SoundBank
             Wav.Write(Path.Combine(root, $"Sounds/sfx_{(int)s:00}_{s.ToString().ToLowerInvariant()}.wav"), Effect(s), Rate);
         Wav.Write(Path.Combine(root, "Sounds/music_0.wav"), Music.Loop(0, 96, 112), Rate);
         Wav.Write(Path.Combine(root, "Sounds/music_1.wav"), Music.Loop(1, 100, 96), Rate);
-        Json.Write(Path.Combine(root, "Data/Sound/SoundList.json"), Json.Record("SoundList",
+        Json.Write(Path.Combine(root, "Data/Sound/SoundList.json"), Json.Record("SoundListAsset",
             ("_listSound", Enum.GetValues<SOUND_INDEX>().Select(s => $"Sounds/sfx_{(int)s:00}_{s.ToString().ToLowerInvariant()}").ToList()),
             ("_listBGMusic", new[] { "Sounds/music_0", "Sounds/music_1" })));
     }

@@ -44,7 +44,7 @@ public static class DollWriter
             guide.Canvas.DrawPath(lips, dash);
             SpriteFile.Write(root, "Sprites/Doll/dashline", guide.Whole().Bitmap);
         }
-        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Record("DollFrame",
+        Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Record("DollFrameAsset",
             ("models", models),
             ("body", bodies.Select(b => $"Sprites/Doll/body_{b.Model.Id}").ToList()),
             ("hand", bodies.Select(b => $"Sprites/Doll/hand_{b.Model.Id}").ToList()),
