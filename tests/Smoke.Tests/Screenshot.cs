@@ -25,6 +25,9 @@ public sealed class Screenshot
         return (_image.Data[i], _image.Data[i + 1], _image.Data[i + 2]);
     }
 
+    /// <summary>The alpha of the pixel at (x, y), x from the left and y from the top.</summary>
+    public byte Alpha(int x, int y) => _image.Data[(y * Width + x) * 4 + 3];
+
     /// <summary>The pixel under a world point seen by a camera of this orthographic size at this centre.</summary>
     public (byte R, byte G, byte B) AtWorld(float wx, float wy, float orthoSize, float camX, float camY)
     {

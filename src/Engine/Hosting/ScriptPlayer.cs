@@ -13,6 +13,7 @@ public sealed class ScriptPlayer
     private int _index;
     private double _stepStart = -1;
     private int _phase;
+    private Vector2 _dragFrom;
 
     public ScriptPlayer(InputScript script) => _script = script;
 
@@ -63,12 +64,20 @@ public sealed class ScriptPlayer
             }
             case DragStep d:
             {
-                if (!TryResolve(runtime, step, d.From, out var from) || !TryResolve(runtime, step, d.To, out var to)) return false;
-                if (_phase == 0) { input.SetPointer(from, true); _phase = 1; return false; }
+                // The start is where the press landed: what was pressed may hide or move once it has been
+                // (a button that hands over the thing being dragged), and the drag goes on from there.
+                if (_phase == 0)
+                {
+                    if (!TryResolve(runtime, step, d.From, out _dragFrom) || !TryResolve(runtime, step, d.To, out _)) return false;
+                    input.SetPointer(_dragFrom, true);
+                    _phase = 1;
+                    return false;
+                }
+                if (!TryResolve(runtime, step, d.To, out var to)) return false;
                 float t = d.Seconds <= 0 ? 1f : (float)Math.Min(1.0, elapsed / d.Seconds);
                 if (_phase == 1)
                 {
-                    input.SetPointer(Vector2.Lerp(from, to, t), true);
+                    input.SetPointer(Vector2.Lerp(_dragFrom, to, t), true);
                     if (t >= 1f) _phase = 2;
                     return false;
                 }

@@ -33,7 +33,7 @@ public sealed partial class ItemPreview
         var card = UiFactory.Image(background, s.CellBackground, Color.White, raycast: true);
 
         // The picture is fitted to 70 units by its own scale; the holder enlarges every picture alike.
-        var holder = UiFactory.Centered("PictureHolder", root.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
+        var holder = UiFactory.Centered(EMPTY_HOLDER_NAME, root.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
         holder.Node.LocalScale = new Vector3(PICTURE_HOLDER_SCALE, PICTURE_HOLDER_SCALE, 1f);
         var picture = UiFactory.Centered("Picture", holder.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
         var pictureImage = UiFactory.Image(picture, null, Color.White);
@@ -48,6 +48,7 @@ public sealed partial class ItemPreview
         button.OnClick.AddListener(cell.OnClickItem);
 
         cell._imgPreview = pictureImage;
+        cell._pictureHolder = holder.Node;
         cell._icLock = padlock;
         cell._icCoin = coin;
         cell._iconAds = ads;

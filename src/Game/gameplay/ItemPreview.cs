@@ -11,6 +11,9 @@ namespace Corvane;
 /// </summary>
 public sealed partial class ItemPreview : Component
 {
+    /// <summary>Name of an empty cell's picture holder; a filled cell's holder takes its item's asset name.</summary>
+    public const string EMPTY_HOLDER_NAME = "PictureHolder";
+
     /// <summary>Largest side, in canvas units, a picture keeps before it is scaled down.</summary>
     public const float MAX_PICTURE_SIDE = 70f;
 
@@ -18,6 +21,7 @@ public sealed partial class ItemPreview : Component
     public const string EVENT_FIRST_ITEM_PREFIX = "Step_Choose_Dress_";
 
     internal Image? _imgPreview;
+    internal Node? _pictureHolder;
     internal Node? _icLock;
     internal Node? _icCoin;
     internal Node? _iconAds;
@@ -60,6 +64,9 @@ public sealed partial class ItemPreview : Component
         var catalog = item.Catalog;
         if (catalog != null) Node.Name = string.IsNullOrEmpty(catalog.CatalogName) ? catalog.AssetName : catalog.CatalogName;
         _itemData = item;
+        // The cells of a tab all share its catalog's name; the holder, centred on the cell, names the item,
+        // so a script or a test can find the cell of one item.
+        if (_pictureHolder != null) _pictureHolder.Name = item.AssetName;
         HideLockIcons();
         ShowPicture(item.CatalogPicture);
         ApplyLockState(item);
@@ -79,6 +86,7 @@ public sealed partial class ItemPreview : Component
         SelectPreview(false);
         _itemData = null;
         _isLock = false;
+        if (_pictureHolder != null) _pictureHolder.Name = EMPTY_HOLDER_NAME;
         HideLockIcons();
         if (_imgPreview != null)
         {

@@ -12,6 +12,9 @@ public sealed partial class TabItem : Component
     /// <summary>Analytics event of the very first tab choice.</summary>
     public const string EVENT_FIRST_TAB = "Step_Choose_Category";
 
+    /// <summary>A tab's node is named this followed by its catalog's asset name ("Tab_LIP").</summary>
+    public const string NAME_PREFIX = "Tab_";
+
     internal Node? _selected;
     internal Node? _lock;
     private CatalogSO? _catalog;
@@ -46,6 +49,8 @@ public sealed partial class TabItem : Component
     public void InitTab(CatalogSO catalog)
     {
         _catalog = catalog;
+        // Named after its catalog, so a script or a test can find the tab of one catalog.
+        Node.Name = NAME_PREFIX + catalog.AssetName;
         if (_imgPreviewTab != null) _imgPreviewTab.Sprite = catalog.Preview;
         SelectedTab(false);
         _isLock = catalog.LockType != LOCK_TYPE.NONE && !UserData.CheckUnlockData(catalog);

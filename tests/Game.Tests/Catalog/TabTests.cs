@@ -19,6 +19,26 @@ public class TabTests : CatalogTestBase
     }
 
     [Fact]
+    public void Each_tab_is_named_after_its_catalog_and_each_filled_cell_holds_its_items_name()
+    {
+        StartGame();
+        TapTab("HAT");
+
+        Assert.Equal(ShownTabs.Select(t => TabItem.NAME_PREFIX + t.Catalog!.AssetName), ShownTabs.Select(t => t.Node.Name));
+        foreach (var cell in ShownCells)
+            Assert.Equal(cell.ItemData!.AssetName, cell._pictureHolder!.Name);
+        // A script finds one item's cell by that name, and a press there chooses that item.
+        var target = ShownCells[1];
+        var holder = Engine.ScriptPlayer.FindActive(Runtime, target.ItemData!.AssetName)!;
+        Pointer.Tap(holder.GetComponent<Engine.RectTransform>()!);
+        Assert.Same(target.ItemData, Worn(SLOT_ID.HAT));
+
+        var first = ShownCells[0];
+        first.ResetItem();
+        Assert.Equal(ItemPreview.EMPTY_HOLDER_NAME, first._pictureHolder!.Name);
+    }
+
+    [Fact]
     public void Pressing_a_tab_opens_its_items_and_moves_the_mark()
     {
         StartGame();

@@ -95,4 +95,27 @@ public class FaceZoneTests : GameHarness
         var touched = Physics2D.OverlapPointAll(shown.Center);
         Assert.Contains(ZoneOf(doll, tag), touched);
     }
+
+    [Fact]
+    public void In_the_makeup_close_up_the_whole_mouth_shows_above_the_catalog_panel()
+    {
+        MainScene.Register(Runtime);
+        Runtime.Scenes.LoadScene(MainScene.INDEX);
+        ScriptedPlay.StartGame(THEME.COLLEGE);
+        Assert.True(Host.RunUntil(() => Corvane.Gameplay.Instance.IsInGame, 10));
+        var game = Corvane.Gameplay.Instance;
+        game.StepCatalog = STEP_CATALOG.MAKE_UP;
+
+        game.CheckCameraZoom(SLOT_ID.LIP);
+        Host.RunGameSeconds(1.05);
+
+        var camera = Camera.Main!;
+        var lip = ZoneOf(game.Model!, "Lip");
+        var mouthBottom = camera.WorldToScreenPoint(lip.Node.Position - new Vector3(0f, lip.Size.Y / 2f, 0f));
+        var mouthTop = camera.WorldToScreenPoint(lip.Node.Position + new Vector3(0f, lip.Size.Y / 2f, 0f));
+        var panelTop = game._tabController!.ItemViewRect!.GetScreenRect().Y;
+        Assert.True(game.IsExtend, "the first game shows the one-row panel");
+        Assert.True(mouthTop.Y > 0, "the mouth's top is on the screen");
+        Assert.True(mouthBottom.Y < panelTop, $"the mouth ends at {mouthBottom.Y} px, under the panel's top at {panelTop} px");
+    }
 }
