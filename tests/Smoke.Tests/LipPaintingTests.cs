@@ -3,29 +3,50 @@ using System.Text.Json;
 namespace Smoke.Tests;
 
 /// <summary>
-/// One scripted COLLEGE game taken to the lips: the makeup step, the lip tab, a lipstick chosen, then the lip
-/// brush dragged from its button onto the mouth and let go there. Screenshots before and after the stroke.
+/// One scripted COLLEGE game taken to the lips: three items put on in the dress-up step (hair, a jacket, a
+/// dress), then the makeup step, the lip tab, a lipstick chosen, and the lip brush dragged from its button onto
+/// the mouth and let go there. Screenshots at the start, once dressed, and before and after the stroke.
 /// </summary>
 public sealed class LipPaintingShots
 {
     /// <summary>The lipstick chosen: lip item 2 of the content, a deep red far from the doll's own pink lips.</summary>
     public const string LIP_ITEM = "lip_002";
 
-    private readonly Lazy<(Screenshot Before, Screenshot After, string Log)> _shots = new(Shoot);
+    /// <summary>The three COLLEGE pieces put on first, by their cells' names.</summary>
+    public static readonly string[] Outfit = ["hair_007", "jacket_002", "dress_005"];
 
+    private readonly Lazy<(Screenshot Start, Screenshot Dressed, Screenshot Before, Screenshot After, string Log)> _shots = new(Shoot);
+
+    public Screenshot Start => _shots.Value.Start;
+    public Screenshot Dressed => _shots.Value.Dressed;
     public Screenshot Before => _shots.Value.Before;
     public Screenshot After => _shots.Value.After;
     public string Log => _shots.Value.Log;
 
-    private static (Screenshot, Screenshot, string) Shoot()
+    private static (Screenshot, Screenshot, Screenshot, Screenshot, string) Shoot()
     {
         var dir = GameProcess.TempDir("lips");
+        string start = Path.Combine(dir, "start.png"), dressed = Path.Combine(dir, "dressed.png");
         string before = Path.Combine(dir, "before.png"), after = Path.Combine(dir, "after.png");
         var lip = LipZone.Load();
         var script = Path.Combine(dir, "lips.txt");
         File.WriteAllText(script, $"""
             wait-for BtnChangeStep 10
             wait 1.5
+            screenshot {start}
+            tap Tab_HAIR
+            wait 1.2
+            tap {Outfit[0]}
+            wait 0.8
+            tap Tab_JACKET
+            wait 1.2
+            tap {Outfit[1]}
+            wait 0.8
+            tap Tab_DRESS
+            wait 1.2
+            tap {Outfit[2]}
+            wait 1.5
+            screenshot {dressed}
             tap BtnChangeStep
             wait 1.2
             tap Tab_BLUSH
@@ -42,8 +63,8 @@ public sealed class LipPaintingShots
             """);
         var r = GameProcess.Run(new[] { "--data-dir", dir, "--window", "540x960", "--play", "COLLEGE", "--script", script });
         Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
-        Assert.True(File.Exists(before) && File.Exists(after), "the script's screenshots were not written");
-        return (Screenshot.Load(before), Screenshot.Load(after), r.StdErr + r.StdOut);
+        Assert.True(new[] { start, dressed, before, after }.All(File.Exists), "the script's screenshots were not written");
+        return (Screenshot.Load(start), Screenshot.Load(dressed), Screenshot.Load(before), Screenshot.Load(after), r.StdErr + r.StdOut);
     }
 }
 
@@ -115,6 +136,32 @@ public class LipPaintingTests(LipPaintingShots shots) : IClassFixture<LipPaintin
         }
         Assert.True(opaque >= 20, $"only {opaque} points of the zone lie on the lipstick");
         return (double)shown / opaque;
+    }
+
+    [DisplayFact]
+    public void The_three_taps_dress_the_doll_in_her_hair_jacket_and_dress()
+    {
+        // The full-body view of the dress-up step (size 20 around (0, 1)): hair around the head, the dress and
+        // jacket over the chest and hips. Each region must have changed from the default outfit.
+        (string Part, float X0, float Y0, float X1, float Y1)[] regions =
+        [
+            ("hair", -3.5f, 12f, 3.5f, 17.5f),
+            ("chest", -2.5f, 4f, 2.5f, 8f),
+            ("skirt", -3f, -2f, 3f, 2f),
+        ];
+        foreach (var (part, x0, y0, x1, y1) in regions)
+        {
+            int changed = 0, total = 0;
+            for (float x = x0; x <= x1; x += 0.25f)
+            for (float y = y0; y <= y1; y += 0.25f)
+            {
+                total++;
+                if (Distance(shots.Start.AtWorld(x, y, 20, 0, 1), shots.Dressed.AtWorld(x, y, 20, 0, 1)) > 40) changed++;
+            }
+            Assert.True(changed > total / 5, $"the {part} should look different once dressed ({changed} of {total} points changed)");
+        }
+        foreach (var item in LipPaintingShots.Outfit)
+            Assert.DoesNotContain($"no active node '{item}'", shots.Log);
     }
 
     [DisplayFact]
