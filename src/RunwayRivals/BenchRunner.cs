@@ -15,26 +15,37 @@ public static class BenchRunner
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 600;
 
-    /// <summary>A named scene to measure.</summary>
-    public sealed record BenchScene(string Name, Action<Scene> Build);
+    /// <summary>
+    /// A named scene to measure: <paramref name="Load"/> makes it the running scene; <paramref name="Probe"/>,
+    /// when given, runs after the frame measurement and returns extra figures to print.
+    /// </summary>
+    public sealed record BenchScene(string Name, Action<Runtime> Load, Func<DesktopHost, Runtime, IEnumerable<string>>? Probe = null);
+
+    /// <summary>A scene made by a builder under a bench-only index.</summary>
+    public static BenchScene Built(string name, int index, Action<Scene> build) => new(name, rt =>
+    {
+        if (!rt.Scenes.IsRegistered(index)) rt.Scenes.Register(index, name, build);
+        rt.Scenes.LoadScene(index);
+    });
 
     public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output)
     {
-        var all = new List<BenchScene> { new("empty frame", BuildEmpty) };
+        var all = new List<BenchScene> { Built("empty frame", 100, BuildEmpty) };
         all.AddRange(scenes);
-        for (int i = 0; i < all.Count; i++) runtime.Scenes.Register(100 + i, all[i].Name, all[i].Build);
 
         using var host = new DesktopHost(runtime, desktop with { Uncapped = true, FixedStep = true, MaxFrames = null, QuitAfterSeconds = null });
         var times = new List<double>(MeasuredFrames);
         host.FrameEnded += t => times.Add(t);
         var results = new List<(string Name, double Mean, double P99)>();
-        for (int i = 0; i < all.Count; i++)
+        var extra = new List<string>();
+        foreach (var scene in all)
         {
-            runtime.Scenes.LoadScene(100 + i);
+            scene.Load(runtime);
             for (int f = 0; f < WarmupFrames; f++) if (!host.RunFrame()) return 1;
             times.Clear();
             for (int f = 0; f < MeasuredFrames; f++) if (!host.RunFrame()) return 1;
-            results.Add((all[i].Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
+            results.Add((scene.Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
+            if (scene.Probe != null) extra.AddRange(scene.Probe(host, runtime));
         }
         runtime.SendApplicationQuit();
 
@@ -45,6 +56,7 @@ public static class BenchRunner
         var floor = results[0];
         foreach (var (name, _, p99) in results.Skip(1))
             output.WriteLine(string.Format(inv, "bench: {0,-22} p99 is {1:0.00} x the empty frame's", name, p99 / floor.P99));
+        foreach (var line in extra) output.WriteLine("bench: " + line);
         output.WriteLine(string.Format(inv, "bench: peak memory {0:0.0} MB", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
         return 0;
     }

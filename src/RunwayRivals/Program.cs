@@ -57,7 +57,11 @@ public static class Program
             EndAfterLastScreenshot = options.ScriptFile == null && options.Frames == null && options.QuitAfterSeconds == null,
         };
         if (options.Bench)
-            return BenchRunner.Run(runtime, desktop, new[] { new BenchRunner.BenchScene("demo scene", DemoScene.Build) }, Console.Out);
+            return BenchRunner.Run(runtime, desktop, new[]
+            {
+                BenchRunner.Built("demo scene", 101, DemoScene.Build),
+                GameBench.GameplayScreen(),
+            }, Console.Out);
 
         ScriptPlayer? script = null;
         if (options.ScriptFile != null)

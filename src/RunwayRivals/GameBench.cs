@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Globalization;
+using Corvane;
+using Engine;
+using Engine.Desktop;
+
+namespace RunwayRivals;
+
+/// <summary>
+/// The game's figures for the benchmark: the gameplay screen of a COLLEGE game, and how long opening a
+/// catalog tab takes — the first time (its previews decode and upload) and again after another tab.
+/// </summary>
+public static class GameBench
+{
+    // Frames after the tap's release that count towards a tab opening: the click lands in the first,
+    // cells lay out and draw in the next.
+    private const int OpeningFrames = 3;
+
+    /// <summary>The gameplay screen, with the tab-open probe.</summary>
+    public static BenchRunner.BenchScene GameplayScreen() => new("gameplay screen", Load, ProbeTabs);
+
+    private static void Load(Runtime runtime)
+    {
+        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+        ScriptedPlay.StartGame(THEME.COLLEGE);
+    }
+
+    private static IEnumerable<string> ProbeTabs(DesktopHost host, Runtime runtime)
+    {
+        var lines = new List<string>();
+        var largest = LargestTab(runtime);
+        if (largest == null) return new[] { "tab-open latency: no tab to open" };
+        var other = OtherTab(runtime, largest);
+        double first = OpenTab(host, runtime, largest);
+        if (other != null) OpenTab(host, runtime, other);
+        double again = OpenTab(host, runtime, largest);
+        int items = TabCatalogController.Instance?.ListPreview.Count(c => c.Node.ActiveSelf) ?? 0;
+        var inv = CultureInfo.InvariantCulture;
+        lines.Add(string.Format(inv, "tab-open latency ({0}, {1} items, the {2} frames from the tap): first opening {3:0.0} ms, after the first {4:0.0} ms",
+            largest.Name["Tab_".Length..], items, OpeningFrames, first, again));
+        return lines;
+    }
+
+    // The dress-up tab with the most items of the theme is the heaviest to open.
+    private static Node? LargestTab(Runtime runtime) => ScriptPlayer.FindActive(runtime, "Tab_HAIR") ?? ScriptPlayer.FindActive(runtime, "Tab_DRESS");
+
+    private static Node? OtherTab(Runtime runtime, Node not) =>
+        new[] { "Tab_DRESS", "Tab_BODY_LOWER", "Tab_JACKET" }.Select(n => ScriptPlayer.FindActive(runtime, n)).FirstOrDefault(n => n != null && n != not);
+
+    // Taps the tab through the pointer, as a player would, and times the frames that open it.
+    private static double OpenTab(DesktopHost host, Runtime runtime, Node tab)
+    {
+        var at = tab.GetComponent<RectTransform>()!.ScreenCenter;
+        host.ScriptDrivesPointer = true;
+        runtime.Input.SetPointer(at, true);
+        host.RunFrame();
+        runtime.Input.SetPointer(at, false);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < OpeningFrames; i++) host.RunFrame();
+        double ms = clock.Elapsed.TotalMilliseconds;
+        // Let the tab's slide settle before the next measurement.
+        for (int i = 0; i < 60; i++) host.RunFrame();
+        host.ScriptDrivesPointer = false;
+        return ms;
+    }
+}
