@@ -38,37 +38,16 @@ public static class UiKit
     public static Sprite? Icon(string name) => Ui("Icons/" + name);
 
     /// <summary>A rect anchored at one point of its parent, with its pivot there too unless given.</summary>
-    public static RectTransform Rect(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = pivot ?? new Vector2(0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    public static RectTransform Rect(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
+        UiFactory.Rect(name, parent, anchor, pivot ?? new Vector2(0.5f), position, size);
 
     /// <summary>A rect stretched over its parent, inset by the given margins (left, bottom, right, top).</summary>
-    public static RectTransform Stretch(string name, Node parent, Vector4 inset = default)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(inset.X, inset.Y);
-        rect.OffsetMax = new Vector2(-inset.Z, -inset.W);
-        return rect;
-    }
+    public static RectTransform Stretch(string name, Node parent, Vector4 inset = default) =>
+        UiFactory.Stretched(name, parent, left: inset.X, right: inset.Z, top: inset.W, bottom: inset.Y);
 
     /// <summary>An image on the rect's node; nine-sliced when its sprite has borders.</summary>
-    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false)
-    {
-        var image = rect.Node.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = sprite is { HasBorder: true } ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color ?? Color.White;
-        image.RaycastTarget = raycast;
-        return image;
-    }
+    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false) =>
+        UiFactory.Image(rect, sprite, color ?? Color.White, raycast);
 
     /// <summary>An icon of the kit centred in its parent, kept at its aspect inside the box.</summary>
     public static Image IconImage(string name, Node parent, string icon, Vector2 position, float box)
