@@ -54,11 +54,16 @@ public static class GameProcess
         var limit = timeout ?? TimeSpan.FromMinutes(2);
         if (!seen.Wait(limit)) { p.Kill(true); throw new TimeoutException($"'{ready}' never showed; stderr: {err}"); }
         Thread.Sleep(500);
-        Process.Start("kill", new[] { "-TERM", p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })!.WaitForExit();
+        if (SendSignal(p.Id, SigTerm) != 0) throw new InvalidOperationException("could not send the terminate signal");
         if (!p.WaitForExit(limit)) { p.Kill(true); throw new TimeoutException("the game did not exit after the terminate signal"); }
         p.WaitForExit();
         lock (err) return new Result(p.ExitCode, stdout.Result, err.ToString());
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 
     private static string Tail(Task<string> text) => text.IsCompleted ? text.Result[^Math.Min(2000, text.Result.Length)..] : "";
 
