@@ -86,7 +86,10 @@ public sealed partial class ModelController
     {
         if (_partical == null) return;
         var particle = _partical.Instantiate(GetSlotByCatalog(slot));
-        particle.LocalPosition = Vector3.Zero;
+        // Items are placed from the doll's origin, so a particle starts on the item it scores, not at the origin.
+        particle.LocalPosition = _slotCache.TryGetValue(slot, out var visual) && visual.ItemData is { } item
+            ? SparkleSpotOf(item)
+            : Vector3.Zero;
         // The flight is bound to the particle: clearing the doll mid-flight ends it without a sparkle.
         Tweening.DelayedCall(SCORE_WAIT_SECONDS, () => FlyToScore(particle, target)).SetLink(particle);
     }

@@ -53,6 +53,21 @@ public class ScoreParticleTests : DollTestBase
     }
 
     [Fact]
+    public void A_particle_starts_on_the_item_it_scores_not_at_the_dolls_origin()
+    {
+        var doll = DressedDoll();
+        var bag = doll.SlotCache[SLOT_ID.BAG].ItemData!;
+        // Where the content would place a bag: at the hand, away from the doll's origin.
+        bag._position = new Vector3(2.5f, 3f, 0f);
+
+        doll.ListPosScore(3, _scoreFrame);
+
+        var fromBag = Particles(doll).Single(p => p.Parent == SlotNode(doll, SLOT_ID.BAG));
+        Assert.Equal(ModelController.SparkleSpotOf(bag), fromBag.LocalPosition);
+        Assert.NotEqual(Vector3.Zero, fromBag.LocalPosition);
+    }
+
+    [Fact]
     public void Phase_3_sends_one_particle_per_accessory_and_one_for_all_the_makeup()
     {
         var doll = DressedDoll();
