@@ -29,8 +29,8 @@ public static class KitSettings
     /// <summary>The popups' and toasts' art: the kit's card, buttons, icons, toast pill and display font.</summary>
     public static PopupSettings Popups() => new()
     {
+        // The popup frame has its header drawn in; the titles sit in it.
         Card = UiKit.Ui("popup_frame"),
-        Ribbon = UiKit.Ui("button_primary"),
         PrimaryButton = UiKit.Ui("button_primary"),
         SecondaryButton = UiKit.Ui("button_secondary"),
         CloseButton = UiKit.Icon("close"),

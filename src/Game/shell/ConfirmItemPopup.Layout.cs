@@ -34,8 +34,12 @@ public sealed partial class ConfirmItemPopup
         var group = panel.Node.AddComponent<CanvasGroup>();
         UiFactory.Image(panel, s.Card, Color.White, raycast: true);
 
-        var ribbon = UiFactory.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(440f, 96f));
-        UiFactory.Image(ribbon, s.Ribbon, s.Ribbon == null ? UiPalette.Pink : Color.White);
+        // The kit's card carries its own coloured header, so the title sits in it; a separate ribbon is drawn
+        // only when one is given, or when there is no card art at all.
+        var ribbon = s.Ribbon != null || s.Card == null
+            ? UiFactory.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(440f, 96f))
+            : UiFactory.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -56f), new Vector2(CardSize.X - 80f, 80f));
+        if (s.Ribbon != null || s.Card == null) UiFactory.Image(ribbon, s.Ribbon, s.Ribbon == null ? UiPalette.Pink : Color.White);
         UiFactory.Text(UiFactory.Stretched("Title", ribbon.Node), TITLE, s.Font, 40, Color.White);
 
         var picture = UiFactory.Centered("ImageItem", panel.Node, new Vector2(230f, 230f), new Vector2(0f, 110f));
