@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private bool _minimized;
     private volatile bool _quitRequested;
     private readonly Stopwatch _clock = new();
+    private int _appliedFrameRate = -2;
 
     public DesktopHost(Runtime runtime, DesktopOptions options)
     {
@@ -45,6 +46,7 @@ public sealed class DesktopHost : IDisposable
         }
         runtime.Platform.CaptureProvider = CaptureMainCamera;
         runtime.Time.TargetFrameRate = options.Uncapped ? -1 : 60;
+        ApplyFrameRate();
         _screenshots = new Queue<(double, string)>(options.Screenshots.OrderBy(s => s.AtSeconds));
         ApplyArea();
         runtime.Rendering += DrawRuntime;
@@ -93,7 +95,7 @@ public sealed class DesktopHost : IDisposable
         DesktopInput.Feed(_runtime.Input, _window.Area, pointer: !ScriptDrivesPointer);
         BeforeStep?.Invoke(_runtime);
         float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
-        Raylib.SetTargetFPS(_options.Uncapped ? 0 : 60);
+        ApplyFrameRate();
         Raylib.BeginDrawing();
         _runtime.Step(dt);
         _surface.Present(_window.Area);
@@ -106,6 +108,15 @@ public sealed class DesktopHost : IDisposable
         if (_options.QuitAfterSeconds is { } secs && _runtime.Time.RealTime >= secs - 1e-9) return false;
         if (_options.EndAfterLastScreenshot && _options.Screenshots.Count > 0 && _screenshots.Count == 0) return false;
         return !_quitRequested;
+    }
+
+    // The game may ask for another frame rate at any time; the loop waits inside EndDrawing to keep it.
+    private void ApplyFrameRate()
+    {
+        int fps = _options.Uncapped ? 0 : Math.Max(0, _runtime.Time.TargetFrameRate);
+        if (fps == _appliedFrameRate) return;
+        _appliedFrameRate = fps;
+        Raylib.SetTargetFPS(fps);
     }
 
     private void DrawRuntime()
