@@ -42,7 +42,8 @@ public static class GameBench
         return lines;
     }
 
-    // The dress-up tab with the most items of the theme is the heaviest to open.
+    // Hair has as many items per theme as any dress-up tab and is not the tab a game opens on, so its first
+    // opening is a real one.
     private static Node? LargestTab(Runtime runtime) => ScriptPlayer.FindActive(runtime, "Tab_HAIR") ?? ScriptPlayer.FindActive(runtime, "Tab_DRESS");
 
     private static Node? OtherTab(Runtime runtime, Node not) =>

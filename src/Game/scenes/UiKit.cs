@@ -11,16 +11,16 @@ namespace Corvane;
 public static class UiKit
 {
     /// <summary>Deep violet of body text on light panels.</summary>
-    public static readonly Color Ink = Color.FromHex("#3A2352");
+    public static Color Ink => UiPalette.Ink;
 
     /// <summary>Gold of coin amounts.</summary>
-    public static readonly Color Gold = Color.FromHex("#FFC83D");
+    public static Color Gold => UiPalette.Gold;
 
     /// <summary>Violet of secondary accents and outlines.</summary>
-    public static readonly Color Violet = Color.FromHex("#9B5DE5");
+    public static Color Violet => UiPalette.Violet;
 
     /// <summary>Pink of primary accents.</summary>
-    public static readonly Color Pink = Color.FromHex("#FF6FB5");
+    public static Color Pink => UiPalette.Pink;
 
     /// <summary>The soft drop shadow under buttons and their bold text.</summary>
     public static readonly Color SoftShadow = new(0.23f, 0.08f, 0.32f, 0.35f);

@@ -20,8 +20,8 @@ internal static class UiPalette
     /// <summary>Red dots.</summary>
     public static readonly Color Red = Color.FromHex("#FF3B5C");
 
-    /// <summary>Dark text on white cards.</summary>
-    public static readonly Color Ink = Color.FromHex("#4A3A5C");
+    /// <summary>Deep violet of text on white cards and light panels.</summary>
+    public static readonly Color Ink = Color.FromHex("#3A2352");
 
     /// <summary>The soft lilac of panel backgrounds.</summary>
     public static readonly Color Lilac = Color.FromHex("#F3ECFF");
