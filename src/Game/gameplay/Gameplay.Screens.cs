@@ -101,15 +101,16 @@ public sealed partial class Gameplay
         if (UserData.IsRate) return;
         var manager = UIManager.Instance;
         if (manager == null || manager.IsShowPopup) return;
-        UserData.IsRate = true;
-        manager.ShowRatingPopup();
+        // The prompt comes once: the flag is spent only when it really opened.
+        if (manager.ShowRatingPopup()) UserData.IsRate = true;
     }
 
     /// <summary>On the way home: the new-city popup when the last result opened a city that exists.</summary>
     public void CheckOpenNewItem()
     {
-        if (IsOpenNewItem && UserData.CurrentCity <= 2)
-            UIManager.Instance?.ShowOpenNewCity((COUNTRY)UserData.CurrentCity);
+        if (!IsOpenNewItem) return;
+        // The news is spent only when its popup really came up.
+        if (UserData.CurrentCity <= 2 && UIManager.Instance?.ShowOpenNewCity((COUNTRY)UserData.CurrentCity) != true) return;
         IsOpenNewItem = false;
     }
 

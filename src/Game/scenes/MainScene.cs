@@ -40,6 +40,8 @@ public static class MainScene
         var blinkMakeUp = templates.Register(BLINK_MAKE_UP_PATH, () => DollEffectTemplates.BuildSparkle("BlinkEffMakeUp", sparkle, burst: 8, radius: 0.15f, size: 0.3f));
         WarningPopup.Register(templates);
         BackToHomePopup.Register(templates);
+        ClaimDiamondPopup.Register(templates);
+        CheckInternet.Register(templates);
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
         var templatesOfTree = new Templates(
@@ -72,6 +74,7 @@ public static class MainScene
         t.Painter.Instantiate(root);
         var brushes = t.Brushes.Instantiate<BrushManager>(root);
         new Node("TutorialManager", root).AddComponent<TutorialManager>();
+        new Node("PlayerInfoManager", root).AddComponent<PlayerInfoManager>()._botInfoConfig = Resources.Load<TextAsset>(PlayerInfoManager.ASSET_PATH);
         // Ads answer from the first frame on: a tab's interstitial check or a cell's rewarded ad may come at once.
         new Node("MediationManager", root).AddComponent<MediationManager>().InitializeMediation();
 

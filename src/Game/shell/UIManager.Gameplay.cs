@@ -2,7 +2,8 @@ using Engine;
 
 namespace Corvane;
 
-// The popups the game flow opens (warning, waiting countdown, result, way-home popups) and the curtain's hand-over.
+// The popups the game flow opens (warning, waiting countdown, result, leaving the game) and the curtain's hand-over.
+// Each show operation says whether its popup came up, so a caller spends a one-time flag only when it did.
 public sealed partial class UIManager
 {
     internal Template? _frameWaitBotPref;
@@ -10,19 +11,15 @@ public sealed partial class UIManager
     internal WarningPopup? _warningPopup;
     internal WingamePopup? _winGame;
     internal BackToHomePopup? _backToHomePopup;
-    internal Popup? _openNewCity;
-    internal Popup? _ratingPopup;
-    internal Popup? _rewardEventPopup;
-    internal Popup? _chooseDollPopup;
-    internal Popup? _settingPopup;
 
     /// <summary>The warning on submit: the makeup choice (<paramref name="isWarningMakeUp"/>) or the no-clothes OK.</summary>
-    public void ShowWarningPopup(bool isWarningMakeUp)
+    public bool ShowWarningPopup(bool isWarningMakeUp)
     {
         var popup = Cached(ref _warningPopup, WarningPopup.TEMPLATE_PATH);
-        if (popup == null) return;
+        if (popup == null) return false;
         popup.SetData(isWarningMakeUp);
         popup.OnFadeIn();
+        return true;
     }
 
     /// <summary>A new countdown frame while the rival dresses; made anew at every call.</summary>
@@ -38,32 +35,18 @@ public sealed partial class UIManager
         _frameWaitBot?.Init();
     }
 
-    /// <summary>The result screen for the verdict.</summary>
-    public void ShowWinGamePopup(bool isPlayerWin)
+    /// <summary>The result screen for the verdict, set up before it comes to the front.</summary>
+    public bool ShowWinGamePopup(bool isPlayerWin)
     {
         var popup = Cached(ref _winGame, "Popups/WinGamePopup");
-        if (popup == null) return;
+        if (popup == null) return false;
         popup.Init(isPlayerWin);
         popup.OnFadeIn();
+        return true;
     }
 
     /// <summary>Asks whether to leave the game.</summary>
-    public void ShowBackToHomePopup() => Cached(ref _backToHomePopup, BackToHomePopup.TEMPLATE_PATH)?.OnFadeIn();
-
-    /// <summary>The new-city popup for a city that has just opened.</summary>
-    public void ShowOpenNewCity(COUNTRY country) => Cached(ref _openNewCity, "Popups/OpenNewCityPopup")?.OnFadeIn();
-
-    /// <summary>The rating prompt.</summary>
-    public void ShowRatingPopup() => Cached(ref _ratingPopup, "Popups/RatingPopup")?.OnFadeIn();
-
-    /// <summary>The event reward popup with the pending rewards.</summary>
-    public void ShowRewardEvent(int _cur) => Cached(ref _rewardEventPopup, "Popups/RewardEventPopup")?.OnFadeIn();
-
-    /// <summary>The doll choice.</summary>
-    public void ShowChooseDollPopup() => Cached(ref _chooseDollPopup, "Popups/ChooseDollPopup")?.OnFadeIn();
-
-    /// <summary>The settings.</summary>
-    public void ShowSettingPopup() => Cached(ref _settingPopup, "Popups/SettingPopup")?.OnFadeIn();
+    public bool ShowBackToHomePopup() => FadeIn(Cached(ref _backToHomePopup, BackToHomePopup.TEMPLATE_PATH));
 
     /// <summary>
     /// Covers the screen, runs <paramref name="callback"/> while covered and uncovers after <paramref name="time"/>;

@@ -25,7 +25,11 @@ public sealed partial class UIManager : Singleton<UIManager>
         {
             cached = null;
             var template = Resources.Load<Template>(path);
-            if (template == null) return null;
+            if (template == null)
+            {
+                Log.Warning($"no popup template '{path}'; nothing is shown");
+                return null;
+            }
             var node = template.Instantiate(_popupParent ?? Node);
             var popup = node.GetComponent<T>();
             if (popup == null)
@@ -42,5 +46,13 @@ public sealed partial class UIManager : Singleton<UIManager>
         cached.Node.SetActive(true);
         cached.Node.SetAsLastSibling();
         return cached;
+    }
+
+    // The rows whose only set-up is the entrance.
+    private static bool FadeIn(Popup? popup)
+    {
+        if (popup == null) return false;
+        popup.OnFadeIn();
+        return true;
     }
 }

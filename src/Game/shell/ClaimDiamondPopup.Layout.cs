@@ -1,0 +1,31 @@
+using System.Numerics;
+using Engine;
+
+namespace Corvane;
+
+// The claim-coins template: the shared popup frame, a large coin with the amount, the watch button and a close button.
+public sealed partial class ClaimDiamondPopup
+{
+    /// <summary>Template path of the popup.</summary>
+    public const string TEMPLATE_PATH = "Popups/ClaimDiamondPopup";
+
+    /// <summary>Registers the popup's template.</summary>
+    public static Template Register(TemplateRegistry registry) => registry.Register(TEMPLATE_PATH, Build);
+
+    private static Node Build()
+    {
+        var card = PopupLayout.Frame<ClaimDiamondPopup>("ClaimDiamondPopup", "FREE COINS", new Vector2(600, 600), out var popup);
+        UiKit.IconImage("Coin", card.Node, "coin", new Vector2(0, 60), 170);
+        var amount = UiKit.Label("TxtCoinClaim", card.Node, "+" + popup._coinClaim, 56, UiKit.Gold,
+                                 rect: UiKit.Rect("TxtCoinClaim", card.Node, new Vector2(0.5f), new Vector2(0, -60), new Vector2(300, 70)));
+        UiKit.DropShadow(amount, 3f);
+
+        var watch = UiKit.TextButton("BtnWatch", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110), "button_green", "      WATCH", 40);
+        UiKit.IconImage("AdsIcon", watch.Node, "ads", new Vector2(-110, 4), 64);
+        watch.OnClick.AddListener(popup.OnClickWatch);
+
+        var close = UiKit.IconButton("BtnClose", card.Node, new Vector2(1, 1), new Vector2(-20, -20), 84, "close");
+        close.OnClick.AddListener(popup.OnClickClose);
+        return popup.Node;
+    }
+}
