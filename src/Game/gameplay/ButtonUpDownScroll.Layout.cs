@@ -13,13 +13,13 @@ public sealed partial class ButtonUpDownScroll
     internal static ButtonUpDownScroll Build(Node itemView, CatalogPanelSettings s, Action onClick)
     {
         // Half above the view's edge, so it reads as a handle of the sheet.
-        var rect = UiFactory.Rect("BtnExtend", itemView, new Vector2(0.5f, 1f), new Vector2(0.5f), Vector2.Zero, Size);
-        UiFactory.Button(rect, s.LayoutButton, s.LayoutButton == null ? UiPalette.Violet : Color.White, onClick);
+        var rect = UiKit.Rect("BtnExtend", itemView, new Vector2(0.5f, 1f), Vector2.Zero, Size);
+        UiKit.Button(rect, s.LayoutButton, s.LayoutButton == null ? UiPalette.Violet : Color.White, onClick);
 
-        var up = UiFactory.Centered("Up", rect.Node, new Vector2(44f, 44f));
-        UiFactory.Icon(up, s.ArrowUp, Color.White);
-        var down = UiFactory.Centered("Down", rect.Node, new Vector2(44f, 44f));
-        UiFactory.Icon(down, s.ArrowDown, Color.White);
+        var up = UiKit.Centered("Up", rect.Node, new Vector2(44f, 44f));
+        UiKit.IconImage(up, s.ArrowUp, Color.White);
+        var down = UiKit.Centered("Down", rect.Node, new Vector2(44f, 44f));
+        UiKit.IconImage(down, s.ArrowDown, Color.White);
 
         var icon = rect.Node.AddComponent<ButtonUpDownScroll>();
         icon._up = up.Node;

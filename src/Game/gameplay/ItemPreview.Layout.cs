@@ -22,21 +22,21 @@ public sealed partial class ItemPreview
 
     private static Node Build(CatalogPanelSettings s)
     {
-        var root = UiFactory.Centered("ItemPreview", null, new Vector2(SIZE, SIZE));
+        var root = UiKit.Centered("ItemPreview", null, new Vector2(SIZE, SIZE));
 
         // Drawn first, so the frame rims the card instead of covering the picture.
-        var selected = UiFactory.Centered("Selected", root.Node, new Vector2(SIZE + 12f, SIZE + 12f));
-        UiFactory.Image(selected, s.CellSelected, s.CellSelected == null ? UiPalette.Pink : Color.White);
+        var selected = UiKit.Centered("Selected", root.Node, new Vector2(SIZE + 12f, SIZE + 12f));
+        UiKit.Image(selected, s.CellSelected, s.CellSelected == null ? UiPalette.Pink : Color.White);
         selected.Node.SetActive(false);
 
-        var background = UiFactory.Stretched("Background", root.Node);
-        var card = UiFactory.Image(background, s.CellBackground, Color.White, raycast: true);
+        var background = UiKit.Stretch("Background", root.Node);
+        var card = UiKit.Image(background, s.CellBackground, Color.White, raycast: true);
 
         // The picture is fitted to 70 units by its own scale; the holder enlarges every picture alike.
-        var holder = UiFactory.Centered(EMPTY_HOLDER_NAME, root.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
+        var holder = UiKit.Centered(EMPTY_HOLDER_NAME, root.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
         holder.Node.LocalScale = new Vector3(PICTURE_HOLDER_SCALE, PICTURE_HOLDER_SCALE, 1f);
-        var picture = UiFactory.Centered("Picture", holder.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
-        var pictureImage = UiFactory.Image(picture, null, Color.White);
+        var picture = UiKit.Centered("Picture", holder.Node, new Vector2(MAX_PICTURE_SIDE, MAX_PICTURE_SIDE));
+        var pictureImage = UiKit.Image(picture, null, Color.White);
 
         var padlock = Corner("IcLock", root.Node, top: true, s.LockIcon, UiPalette.Ink);
         var coin = Corner("IcCoin", root.Node, top: false, s.CoinIcon, UiPalette.Gold);
@@ -59,8 +59,8 @@ public sealed partial class ItemPreview
     private static Node Corner(string name, Node parent, bool top, Sprite? sprite, Color placeholder)
     {
         var anchor = new Vector2(1f, top ? 1f : 0f);
-        var rect = UiFactory.Rect(name, parent, anchor, new Vector2(0.5f), new Vector2(-20f, top ? -20f : 20f), new Vector2(34f, 34f));
-        UiFactory.Icon(rect, sprite, sprite == null ? placeholder : Color.White);
+        var rect = UiKit.Rect(name, parent, anchor, new Vector2(-20f, top ? -20f : 20f), new Vector2(34f, 34f));
+        UiKit.IconImage(rect, sprite, sprite == null ? placeholder : Color.White);
         rect.Node.SetActive(false);
         return rect.Node;
     }

@@ -36,16 +36,16 @@ public sealed partial class TabCatalogController
 
     private static Node Build(CatalogPanelSettings s, Template tab, Template cell)
     {
-        var root = UiFactory.Stretched("CatalogPanel", null);
+        var root = UiKit.Stretch("CatalogPanel", null);
         var panel = root.Node.AddComponent<TabCatalogController>();
 
         // ---- item view ----
-        var itemView = UiFactory.Rect("ItemView", root.Node, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
-                                      new Vector2(ITEM_VIEW_WIDTH, MIN_POS_SCROLL));
+        var itemView = UiKit.Rect("ItemView", root.Node, new Vector2(0.5f, 0f), Vector2.Zero,
+                                  new Vector2(ITEM_VIEW_WIDTH, MIN_POS_SCROLL), pivot: new Vector2(0.5f, 0f));
         // The sheet takes presses, so drags anywhere on it scroll the cells.
-        UiFactory.Image(itemView, s.PanelBackground, s.PanelBackground == null ? UiPalette.Lilac : Color.White, raycast: true);
+        UiKit.Image(itemView, s.PanelBackground, s.PanelBackground == null ? UiPalette.Lilac : Color.White, raycast: true);
         var itemScroll = itemView.Node.AddComponent<ScrollRect>();
-        var itemViewport = UiFactory.Stretched("Viewport", itemView.Node, left: 20f, right: 20f, top: 44f, bottom: 16f);
+        var itemViewport = UiKit.Stretch("Viewport", itemView.Node, left: 20f, right: 20f, top: 44f, bottom: 16f);
         var itemContent = RectTransform.Create("Content", itemViewport.Node);
         var grid = itemContent.Node.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(ItemPreview.SIZE, ItemPreview.SIZE);
@@ -86,10 +86,10 @@ public sealed partial class TabCatalogController
     // A vertical scroll view of tabs on the right edge of the screen.
     private static ScrollRect TabStrip(string name, Node parent, CatalogPanelSettings s)
     {
-        var strip = UiFactory.Rect(name, parent, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(TAB_SHOWN_X, TAB_COLUMN_Y), TabColumnSize);
-        UiFactory.Image(strip, s.TabColumnBackground, s.TabColumnBackground == null ? Color.White.WithAlpha(0.55f) : Color.White, raycast: true);
+        var strip = UiKit.Rect(name, parent, new Vector2(1f, 0f), new Vector2(TAB_SHOWN_X, TAB_COLUMN_Y), TabColumnSize, pivot: new Vector2(0.5f, 0f));
+        UiKit.Image(strip, s.TabColumnBackground, s.TabColumnBackground == null ? Color.White.WithAlpha(0.55f) : Color.White, raycast: true);
         var scroll = strip.Node.AddComponent<ScrollRect>();
-        var viewport = UiFactory.Stretched("Viewport", strip.Node, left: 8f, right: 8f, top: 12f, bottom: 12f);
+        var viewport = UiKit.Stretch("Viewport", strip.Node, left: 8f, right: 8f, top: 12f, bottom: 12f);
         var content = RectTransform.Create("Content", viewport.Node);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;

@@ -18,24 +18,24 @@ public sealed partial class TabItem
 
     private static Node Build(CatalogPanelSettings s)
     {
-        var root = UiFactory.Centered("TabItem", null, new Vector2(SIZE, SIZE));
+        var root = UiKit.Centered("TabItem", null, new Vector2(SIZE, SIZE));
         var element = root.Node.AddComponent<LayoutElement>();
         element.PreferredWidth = SIZE;
         element.PreferredHeight = SIZE;
 
         // Drawn first, so the ring shows around the button rather than over the icon.
-        var selected = UiFactory.Centered("Selected", root.Node, new Vector2(SIZE + 16f, SIZE + 16f));
-        UiFactory.Image(selected, s.TabSelected, s.TabSelected == null ? UiPalette.Pink : Color.White);
+        var selected = UiKit.Centered("Selected", root.Node, new Vector2(SIZE + 16f, SIZE + 16f));
+        UiKit.Image(selected, s.TabSelected, s.TabSelected == null ? UiPalette.Pink : Color.White);
         selected.Node.SetActive(false);
 
-        var background = UiFactory.Stretched("Background", root.Node);
-        var card = UiFactory.Image(background, s.TabBackground, Color.White, raycast: true);
+        var background = UiKit.Stretch("Background", root.Node);
+        var card = UiKit.Image(background, s.TabBackground, Color.White, raycast: true);
 
-        var icon = UiFactory.Centered("Icon", root.Node, new Vector2(76f, 76f));
-        var iconImage = UiFactory.Icon(icon, null, Color.White);
+        var icon = UiKit.Centered("Icon", root.Node, new Vector2(76f, 76f));
+        var iconImage = UiKit.IconImage(icon, null, Color.White);
 
-        var padlock = UiFactory.Rect("Lock", root.Node, new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-16f, -16f), new Vector2(36f, 36f));
-        UiFactory.Icon(padlock, s.LockIcon, s.LockIcon == null ? UiPalette.Ink : Color.White);
+        var padlock = UiKit.Rect("Lock", root.Node, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(36f, 36f));
+        UiKit.IconImage(padlock, s.LockIcon, s.LockIcon == null ? UiPalette.Ink : Color.White);
         padlock.Node.SetActive(false);
 
         var tab = root.Node.AddComponent<TabItem>();

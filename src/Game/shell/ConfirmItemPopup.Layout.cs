@@ -25,46 +25,46 @@ public sealed partial class ConfirmItemPopup
 
     private static Node Build(PopupSettings s)
     {
-        var root = UiFactory.Stretched("ConfirmPopup", null);
-        var mask = UiFactory.Stretched("Mask", root.Node);
+        var root = UiKit.Stretch("ConfirmPopup", null);
+        var mask = UiKit.Stretch("Mask", root.Node);
         // The dimming swallows taps, so nothing behind the popup reacts while it is up.
-        var maskImage = UiFactory.Image(mask, null, UiPalette.Dim, raycast: true);
+        var maskImage = UiKit.Image(mask, null, UiPalette.Dim, raycast: true);
 
-        var panel = UiFactory.Centered("Panel", root.Node, CardSize);
+        var panel = UiKit.Centered("Panel", root.Node, CardSize);
         var group = panel.Node.AddComponent<CanvasGroup>();
-        UiFactory.Image(panel, s.Card, Color.White, raycast: true);
+        UiKit.Image(panel, s.Card, Color.White, raycast: true);
 
         // The kit's card carries its own coloured header, so the title sits in it; a separate ribbon is drawn
         // only when one is given, or when there is no card art at all.
         var ribbon = s.Ribbon != null || s.Card == null
-            ? UiFactory.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(440f, 96f))
-            : UiFactory.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -56f), new Vector2(CardSize.X - 80f, 80f));
-        if (s.Ribbon != null || s.Card == null) UiFactory.Image(ribbon, s.Ribbon, s.Ribbon == null ? UiPalette.Pink : Color.White);
-        UiFactory.Text(UiFactory.Stretched("Title", ribbon.Node), TITLE, s.Font, 40, Color.White);
+            ? UiKit.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(440f, 96f))
+            : UiKit.Rect("Ribbon", panel.Node, new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(CardSize.X - 80f, 80f));
+        if (s.Ribbon != null || s.Card == null) UiKit.Image(ribbon, s.Ribbon, s.Ribbon == null ? UiPalette.Pink : Color.White);
+        UiKit.Text(UiKit.Stretch("Title", ribbon.Node), TITLE, s.Font, 40, Color.White);
 
-        var picture = UiFactory.Centered("ImageItem", panel.Node, new Vector2(230f, 230f), new Vector2(0f, 110f));
-        var itemImage = UiFactory.Icon(picture, null, Color.White);
+        var picture = UiKit.Centered("ImageItem", panel.Node, new Vector2(230f, 230f), new Vector2(0f, 110f));
+        var itemImage = UiKit.IconImage(picture, null, Color.White);
 
         var popup = root.Node.AddComponent<ConfirmItemPopup>();
 
-        var pay = UiFactory.Centered("BtnCoin", panel.Node, new Vector2(400f, 100f), new Vector2(0f, -90f));
-        UiFactory.Button(pay, s.PrimaryButton, s.PrimaryButton == null ? UiPalette.Pink : Color.White, popup.OnClickCoin);
-        var coin = UiFactory.Rect("Coin", pay.Node, new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(90f, 0f), new Vector2(60f, 60f));
-        UiFactory.Icon(coin, s.CoinIcon, s.CoinIcon == null ? UiPalette.Gold : Color.White);
-        var price = UiFactory.Text(UiFactory.Stretched("Price", pay.Node, left: 130f, right: 30f), "0", s.Font, 44, Color.White, TextAnchor.MiddleLeft);
+        var pay = UiKit.Centered("BtnCoin", panel.Node, new Vector2(400f, 100f), new Vector2(0f, -90f));
+        UiKit.Button(pay, s.PrimaryButton, s.PrimaryButton == null ? UiPalette.Pink : Color.White, popup.OnClickCoin);
+        var coin = UiKit.Rect("Coin", pay.Node, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(60f, 60f));
+        UiKit.IconImage(coin, s.CoinIcon, s.CoinIcon == null ? UiPalette.Gold : Color.White);
+        var price = UiKit.Text(UiKit.Stretch("Price", pay.Node, left: 130f, right: 30f), "0", s.Font, 44, Color.White, TextAnchor.MiddleLeft);
 
-        var ads = UiFactory.Centered("BtnAds", panel.Node, new Vector2(400f, 100f), new Vector2(0f, -215f));
-        UiFactory.Button(ads, s.SecondaryButton, Color.White, popup.OnClickAds);
+        var ads = UiKit.Centered("BtnAds", panel.Node, new Vector2(400f, 100f), new Vector2(0f, -215f));
+        UiKit.Button(ads, s.SecondaryButton, Color.White, popup.OnClickAds);
         if (s.SecondaryButton == null) ads.Node.AddComponent<Outline>().EffectColor = UiPalette.Violet;
-        var video = UiFactory.Rect("Video", ads.Node, new Vector2(0f, 0.5f), new Vector2(0.5f), new Vector2(90f, 0f), new Vector2(60f, 60f));
-        UiFactory.Icon(video, s.AdsIcon, s.AdsIcon == null ? UiPalette.Violet : Color.White);
-        UiFactory.Text(UiFactory.Stretched("Label", ads.Node, left: 130f, right: 30f), ADS_BUTTON_TEXT, s.Font, 36, UiPalette.Violet, TextAnchor.MiddleLeft);
+        var video = UiKit.Rect("Video", ads.Node, new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(60f, 60f));
+        UiKit.IconImage(video, s.AdsIcon, s.AdsIcon == null ? UiPalette.Violet : Color.White);
+        UiKit.Text(UiKit.Stretch("Label", ads.Node, left: 130f, right: 30f), ADS_BUTTON_TEXT, s.Font, 36, UiPalette.Violet, TextAnchor.MiddleLeft);
 
-        var close = UiFactory.Rect("BtnBack", panel.Node, new Vector2(1f, 1f), new Vector2(0.5f), new Vector2(-24f, -24f), new Vector2(80f, 80f));
-        UiFactory.Button(close, s.CloseButton, s.CloseButton == null ? UiPalette.Violet : Color.White, popup.OnClickBack);
+        var close = UiKit.Rect("BtnBack", panel.Node, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(80f, 80f));
+        UiKit.Button(close, s.CloseButton, s.CloseButton == null ? UiPalette.Violet : Color.White, popup.OnClickBack);
 
-        var hand = UiFactory.Rect("HandTut", pay.Node, new Vector2(1f, 0f), new Vector2(0.2f, 0.9f), new Vector2(-40f, 20f), new Vector2(110f, 110f));
-        UiFactory.Icon(hand, s.Hand, Color.White);
+        var hand = UiKit.Rect("HandTut", pay.Node, new Vector2(1f, 0f), new Vector2(-40f, 20f), new Vector2(110f, 110f), pivot: new Vector2(0.2f, 0.9f));
+        UiKit.IconImage(hand, s.Hand, Color.White);
         hand.Node.SetActive(false);
 
         popup._rectTransform = root;

@@ -18,8 +18,8 @@ public sealed partial class Toast
 
     private static Node Build(PopupSettings settings)
     {
-        var root = UiFactory.Centered("Toast", null, new Vector2(200f, 72f));
-        UiFactory.Image(root, settings.ToastBackground, settings.ToastBackground == null ? UiPalette.ToastBack : Color.White);
+        var root = UiKit.Centered("Toast", null, new Vector2(200f, 72f));
+        UiKit.Image(root, settings.ToastBackground, settings.ToastBackground == null ? UiPalette.ToastBack : Color.White);
         var row = root.Node.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(40f, 40f, 18f, 18f);
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -31,8 +31,8 @@ public sealed partial class Toast
         group.BlocksRaycasts = false;
         group.Interactable = false;
 
-        var label = UiFactory.Centered("Text", root.Node, new Vector2(120f, 36f));
-        var text = UiFactory.Text(label, "", settings.Font, FONT_SIZE, Color.White);
+        var label = UiKit.Centered("Text", root.Node, new Vector2(120f, 36f));
+        var text = UiKit.Text(label, "", settings.Font, FONT_SIZE, Color.White);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
         var toast = root.Node.AddComponent<Toast>();

@@ -38,16 +38,53 @@ public static class UiKit
     public static Sprite? Icon(string name) => Ui("Icons/" + name);
 
     /// <summary>A rect anchored at one point of its parent, with its pivot there too unless given.</summary>
-    public static RectTransform Rect(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) =>
-        UiFactory.Rect(name, parent, anchor, pivot ?? new Vector2(0.5f), position, size);
+    public static RectTransform Rect(string name, Node? parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = pivot ?? new Vector2(0.5f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>A rect at the centre of its parent.</summary>
+    public static RectTransform Centered(string name, Node? parent, Vector2 size, Vector2? position = null) =>
+        Rect(name, parent, new Vector2(0.5f), position ?? Vector2.Zero, size);
+
+    /// <summary>A rect stretched over its parent, inset by the given margins.</summary>
+    public static RectTransform Stretch(string name, Node? parent, float left = 0, float right = 0, float top = 0, float bottom = 0)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Stretch();
+        rt.OffsetMin = new Vector2(left, bottom);
+        rt.OffsetMax = new Vector2(-right, -top);
+        return rt;
+    }
 
     /// <summary>A rect stretched over its parent, inset by the given margins (left, bottom, right, top).</summary>
-    public static RectTransform Stretch(string name, Node parent, Vector4 inset = default) =>
-        UiFactory.Stretched(name, parent, left: inset.X, right: inset.Z, top: inset.W, bottom: inset.Y);
+    public static RectTransform Stretch(string name, Node? parent, Vector4 inset) =>
+        Stretch(name, parent, left: inset.X, right: inset.Z, top: inset.W, bottom: inset.Y);
 
-    /// <summary>An image on the rect's node; nine-sliced when its sprite has borders.</summary>
-    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false) =>
-        UiFactory.Image(rect, sprite, color ?? Color.White, raycast);
+    /// <summary>An image on the rect's node; nine-sliced when its sprite has borders. Without a sprite it draws a plain tinted quad.</summary>
+    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false)
+    {
+        var image = rect.Node.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color ?? Color.White;
+        image.Type = sprite?.HasBorder == true ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = raycast;
+        return image;
+    }
+
+    /// <summary>An icon on the rect's node that keeps its picture's aspect inside it.</summary>
+    public static Image IconImage(RectTransform rect, Sprite? sprite, Color? color = null)
+    {
+        var image = Image(rect, sprite, color);
+        image.Type = ImageType.Simple;
+        image.PreserveAspect = true;
+        return image;
+    }
 
     /// <summary>An icon of the kit centred in its parent, kept at its aspect inside the box.</summary>
     public static Image IconImage(string name, Node parent, string icon, Vector2 position, float box)
@@ -58,20 +95,27 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A label filling its parent, or the given rect of it.</summary>
+    /// <summary>A text on the rect's node that takes no pointer hits.</summary>
+    public static Text Text(RectTransform rect, string value, Font? font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = rect.Node.AddComponent<Text>();
+        text.Value = value;
+        text.Font = font;
+        text.FontSize = size;
+        text.Color = color;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A label filling its parent, or the given rect of it; it runs past its rect rather than wrapping.</summary>
     public static Text Label(string name, Node parent, string value, int size, Color color,
                              TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null, RectTransform? rect = null)
     {
         rect ??= Stretch(name, parent);
         rect.Node.Name = name;
-        var text = rect.Node.AddComponent<Text>();
-        text.Value = value;
-        text.Font = font ?? Display;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = alignment;
+        var text = Text(rect, value, font ?? Display, size, color, alignment);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.RaycastTarget = false;
         return text;
     }
 
@@ -90,6 +134,15 @@ public static class UiKit
         DropShadow(face, 6f);
         var button = rect.Node.AddComponent<Button>();
         button.TargetGraphic = face;
+        return button;
+    }
+
+    /// <summary>A plain button whose own image takes the presses.</summary>
+    public static Button Button(RectTransform rect, Sprite? sprite, Color color, Action onClick)
+    {
+        Image(rect, sprite, color, raycast: true);
+        var button = rect.Node.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
         return button;
     }
 
