@@ -38,7 +38,7 @@ public sealed class DesktopHost : IDisposable
         _world = new WorldRenderer(_textures, _shaders);
         _ui = new UiRenderer(_textures, _fonts);
         _fonts.FallbackFile = options.FallbackFont;
-        Font.Metrics = _fonts;
+        runtime.FontMetrics = _fonts;
         if (SoundDevice.TryOpen())
         {
             _audio = new RaylibAudioBackend();
@@ -49,7 +49,6 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         _screenshots = new Queue<(double, string)>(options.Screenshots.OrderBy(s => s.AtSeconds));
         ApplyArea();
-        runtime.Rendering += DrawRuntime;
     }
 
     /// <summary>Called before each frame is stepped (the scripted player feeds input here).</summary>
@@ -96,10 +95,14 @@ public sealed class DesktopHost : IDisposable
         BeforeStep?.Invoke(_runtime);
         float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
         ApplyFrameRate();
+        // The frame in the runtime's three calls: update, build the draw lists, draw them here, end the frame.
+        _runtime.Update(dt);
+        _runtime.BuildFrame();
         Raylib.BeginDrawing();
-        _runtime.Step(dt);
+        DrawRuntime();
         _surface.Present(_window.Area);
         TakeDueScreenshots();
+        _runtime.EndFrame();
         _audio?.Update();
         Raylib.EndDrawing();
         FramesRun++;
@@ -186,8 +189,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        _runtime.Rendering -= DrawRuntime;
         _runtime.Audio.Backend = null;
+        _runtime.FontMetrics = new ApproximateFontMetrics();
         _runtime.Platform.CaptureProvider = null;
         _audio?.Dispose();
         SoundDevice.Close();

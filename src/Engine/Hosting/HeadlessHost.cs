@@ -20,11 +20,23 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Real seconds one <see cref="Step()"/> advances.</summary>
     public float FrameSeconds { get; set; }
 
-    /// <summary>Runs one frame of the default length.</summary>
-    public void Step() => Runtime.Step(FrameSeconds);
+    /// <summary>
+    /// Raised in each frame between building the draw lists and ending the frame, where a window would
+    /// draw: what the cameras see this frame can be read here.
+    /// </summary>
+    public event Action<Runtime>? FrameBuilt;
 
-    /// <summary>Runs one frame of the given real length.</summary>
-    public void Step(float realSeconds) => Runtime.Step(realSeconds);
+    /// <summary>Runs one frame of the default length.</summary>
+    public void Step() => Step(FrameSeconds);
+
+    /// <summary>Runs one frame of the given real length: the runtime's three frame calls, in order.</summary>
+    public void Step(float realSeconds)
+    {
+        Runtime.Update(realSeconds);
+        Runtime.BuildFrame();
+        FrameBuilt?.Invoke(Runtime);
+        Runtime.EndFrame();
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void StepFrames(int frames)

@@ -9,7 +9,7 @@ namespace Engine;
 /// randomness comes from its own seeded source, so an effect replays the same under one seed.
 /// Without a <see cref="Sprite"/> it simulates but draws nothing.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed partial class ParticleSystem : Component, IRenderable
 {
     private Particle[] _particles = Array.Empty<Particle>();
     private int _count;

@@ -3,18 +3,18 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// One sprite quad a camera draws: a sprite renderer, or one live particle of a particle system.
+/// One sprite quad a camera draws: a sprite renderer, or one quad of another renderable (a live particle).
 /// The quad is the sprite's local rectangle (mirrored by the flips) under <see cref="WorldMatrix"/>.
 /// </summary>
 public readonly struct RenderEntry
 {
-    internal RenderEntry(SpriteRenderer? renderer, ParticleSystem? particles, int particleIndex, Sprite sprite,
+    internal RenderEntry(SpriteRenderer? renderer, IRenderable? source, int particleIndex, Sprite sprite,
                          in Matrix4x4 world, Rect bounds, Color color, Material? material,
                          SpriteMaskInteraction maskInteraction, bool flipX, bool flipY,
                          int sortingLayer, int sortingOrder, int treeOrder)
     {
         Renderer = renderer;
-        ParticleSystem = particles;
+        Source = source;
         ParticleIndex = particleIndex;
         Sprite = sprite;
         WorldMatrix = world;
@@ -29,13 +29,13 @@ public readonly struct RenderEntry
         TreeOrder = treeOrder;
     }
 
-    /// <summary>The sprite renderer drawn, or null for a particle.</summary>
+    /// <summary>The sprite renderer drawn, or null for a quad of another renderable.</summary>
     public SpriteRenderer? Renderer { get; }
 
-    /// <summary>The particle system a particle entry belongs to, or null.</summary>
-    public ParticleSystem? ParticleSystem { get; }
+    /// <summary>The renderable a quad that is not a sprite renderer's belongs to, or null.</summary>
+    internal IRenderable? Source { get; }
 
-    /// <summary>Index of the particle in its system's live particles; -1 for a sprite renderer.</summary>
+    /// <summary>Index of the quad among its renderable's (a particle's index in its system's live particles); -1 for a sprite renderer.</summary>
     public int ParticleIndex { get; }
 
     /// <summary>The sprite drawn.</summary>
@@ -67,8 +67,8 @@ public readonly struct RenderEntry
     /// <summary>Position of the source component in tree order; breaks sorting ties.</summary>
     public int TreeOrder { get; }
 
-    /// <summary>The node of the renderer or particle system.</summary>
-    public Node Node => Renderer?.Node ?? ParticleSystem!.Node;
+    /// <summary>The node of the renderer or renderable.</summary>
+    public Node Node => Renderer?.Node ?? Source!.Node;
 
     /// <summary>
     /// The draw-order key: sorting layer, then sorting order, then tree order, then particle index,

@@ -23,8 +23,8 @@ public sealed class RenderWorld
     private readonly List<SpriteRenderer> _renderers = new();
     private readonly List<int> _rendererOrder = new();
     private readonly List<SpriteMask> _masks = new();
-    private readonly List<ParticleSystem> _particleSystems = new();
-    private readonly List<int> _particleOrder = new();
+    private readonly List<IRenderable> _renderables = new();
+    private readonly List<int> _renderableOrder = new();
     private RendererState[] _rendererStates = Array.Empty<RendererState>();
     private readonly List<RenderEntry> _unsorted = new();
     private UInt128[] _sortKeys = Array.Empty<UInt128>();
@@ -107,15 +107,15 @@ public sealed class RenderWorld
         _renderers.Clear();
         _rendererOrder.Clear();
         _masks.Clear();
-        _particleSystems.Clear();
-        _particleOrder.Clear();
+        _renderables.Clear();
+        _renderableOrder.Clear();
         for (int i = 0; i < tree.Count; i++)
         {
             switch (tree[i])
             {
                 case SpriteRenderer r: _renderers.Add(r); _rendererOrder.Add(i); break;
                 case SpriteMask m: _masks.Add(m); break;
-                case ParticleSystem p: _particleSystems.Add(p); _particleOrder.Add(i); break;
+                case IRenderable q: _renderables.Add(q); _renderableOrder.Add(i); break;
             }
         }
         if (_rendererStates.Length < _renderers.Count)
@@ -169,12 +169,12 @@ public sealed class RenderWorld
     {
         var entries = _unsorted;
         entries.Clear();
-        // Renderers and particle systems are taken together in tree order, so entries are listed in
-        // the order of the tail of their sort key (tree order, then particle index); see SortInto.
+        // Renderers and other renderables are taken together in tree order, so entries are listed in
+        // the order of the tail of their sort key (tree order, then quad index); see SortInto.
         int next = 0;
-        for (int p = 0; p <= _particleSystems.Count; p++)
+        for (int p = 0; p <= _renderables.Count; p++)
         {
-            int until = p < _particleSystems.Count ? _particleOrder[p] : int.MaxValue;
+            int until = p < _renderables.Count ? _renderableOrder[p] : int.MaxValue;
             for (; next < _renderers.Count && _rendererOrder[next] < until; next++)
             {
                 ref var s = ref _rendererStates[next];
@@ -184,8 +184,8 @@ public sealed class RenderWorld
                                             r.MaskInteraction, r.FlipX, r.FlipY, r.SortingLayer, r.SortingOrder,
                                             _rendererOrder[next]));
             }
-            if (p < _particleSystems.Count)
-                AddParticles(entries, _particleSystems[p], _particleOrder[p], cullingMask, view);
+            if (p < _renderables.Count)
+                _renderables[p].AddQuads(entries, _renderableOrder[p], cullingMask, view);
         }
         SortInto(entries, frame.EntryList);
 
@@ -200,7 +200,7 @@ public sealed class RenderWorld
     }
 
     // Entries are large; sorting small keys with an index and copying each entry once is far cheaper
-    // than sorting the entries themselves. The entries come listed in tree order (then particle index),
+    // than sorting the entries themselves. The entries come listed in tree order (then quad index),
     // the tail of the sort key, so a stable sort by the rank of (layer, order) alone gives the order of
     // the whole key. Frames use few distinct layers and orders: then the ranks are counted (linear
     // time); when they span more, one 64-bit number holds the rank above the entry's index; only when
@@ -283,31 +283,6 @@ public sealed class RenderWorld
         }
         Array.Sort(_sortKeys, _sortIndex, 0, n);
         for (int i = 0; i < n; i++) sorted.Add(unsorted[_sortIndex[i]]);
-    }
-
-    private static void AddParticles(List<RenderEntry> entries, ParticleSystem ps, int treeOrder, int cullingMask, Rect view)
-    {
-        var sprite = ps.Sprite;
-        if (sprite == null || ps.ParticleCount == 0 || !ps.IsActiveAndEnabled
-            || !Layers.MaskContains(cullingMask, ps.Node.Layer)) return;
-        var size = sprite.WorldSize;
-        float longest = MathF.Max(size.X, size.Y);
-        if (!(longest > 0)) return;
-        var particles = ps.Particles;
-        for (int k = 0; k < particles.Length; k++)
-        {
-            ref readonly var p = ref particles[k];
-            if (p.Color.A <= 0 || p.Size <= 0) continue;
-            var world = ps.ToWorld(p.Position);
-            float scale = p.Size / longest;
-            var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(p.Rotation * MathUtil.Deg2Rad)
-                         * Matrix4x4.CreateTranslation(world);
-            var bounds = SpriteBounds.Transform(sprite.LocalBounds, matrix);
-            if (!bounds.Overlaps(view)) continue;
-            entries.Add(new RenderEntry(null, ps, k, sprite, matrix, bounds, p.Color, ps.Material,
-                                        SpriteMaskInteraction.None, false, false, ps.SortingLayer, ps.SortingOrder,
-                                        treeOrder));
-        }
     }
 
     private struct RendererState

@@ -24,8 +24,8 @@ public sealed class Font(string name, string filePath)
     /// <summary>Backend-owned font object.</summary>
     internal object? BackendHandle { get; set; }
 
-    /// <summary>Metrics used for layout; replaced by the backend when a window exists.</summary>
-    public static IFontMetrics Metrics { get; set; } = new ApproximateFontMetrics();
+    /// <summary>Metrics of the current runtime (real TrueType metrics once a window exists; the approximation without a runtime).</summary>
+    public static IFontMetrics Metrics => Runtime.Current?.FontMetrics ?? ApproximateFontMetrics.Shared;
 
     /// <summary>The font of texts that name none; the backend draws it with its default face.</summary>
     public static Font Default { get; } = new("Default", "");
@@ -37,6 +37,9 @@ public sealed class Font(string name, string filePath)
 /// <summary>Headless metrics: every character advances 0.55 of the font size; a line is 1.2 sizes tall.</summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
+    /// <summary>One instance for code that runs with no runtime current.</summary>
+    internal static ApproximateFontMetrics Shared { get; } = new();
+
     /// <summary>Width from the character count, height 1.2 sizes.</summary>
     public Vector2 Measure(Font font, string text, float fontSize) =>
         new(text.Normalize().Length * fontSize * 0.55f, fontSize * 1.2f);

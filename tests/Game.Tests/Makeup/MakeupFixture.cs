@@ -58,7 +58,7 @@ public abstract class MakeupTestBase : DollTestBase
 
         // A player in a game has chosen a doll already: no doll choice opens over the test.
         UserData.IsFirstChooseModel = true;
-        Runtime.Rendering += RecordPaintFrame;
+        Host.FrameBuilt += RecordPaintFrame;
     }
 
     protected Camera MainCamera { get; }
@@ -172,7 +172,7 @@ public abstract class MakeupTestBase : DollTestBase
     protected int ChannelStops() =>
         Runtime.Audio.History.Count(e => e.Kind == AudioEventKind.Stop && e.Source == SFXManager.Instance.SoundFX);
 
-    private void RecordPaintFrame()
+    private void RecordPaintFrame(Runtime runtime)
     {
         var frame = Runtime.Render.FrameOf(PaintCamera);
         if (frame == null) return;

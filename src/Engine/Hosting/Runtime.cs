@@ -75,8 +75,8 @@ public sealed class Runtime : IDisposable
     public PreferenceStore Prefs { get; }
     public PlatformServices Platform { get; }
 
-    /// <summary>Called once per frame after the render lists are built; the backend draws here.</summary>
-    public event Action? Rendering;
+    /// <summary>Measures text for layout; the desktop host puts real TrueType metrics here when it opens its window.</summary>
+    public IFontMetrics FontMetrics { get; set; } = new ApproximateFontMetrics();
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
     public IDisposable MakeCurrent()
@@ -86,12 +86,33 @@ public sealed class Runtime : IDisposable
         return new Restore(previous);
     }
 
+    // The frame calls make the runtime current without allocating a restorer each time.
+    private CurrentScope Enter()
+    {
+        var previous = _current;
+        _current = this;
+        return new CurrentScope(previous);
+    }
+
+    private readonly ref struct CurrentScope(Runtime? previous)
+    {
+        public void Dispose() => _current = previous;
+    }
+
     internal void MarkTreeChanged() => _treeChanged = true;
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
-    public void Step(float realSeconds)
+    /// <summary>Where the runtime stands in its frame; the three frame calls must come in order.</summary>
+    public FramePhase Phase { get; private set; } = FramePhase.Ended;
+
+    /// <summary>
+    /// The first of a frame's three calls: advances the clock by <paramref name="realSeconds"/> of real time,
+    /// then runs input, UI events, triggers, Start, Update, coroutines, tweens and LateUpdate.
+    /// </summary>
+    public void Update(float realSeconds)
     {
-        using var _ = MakeCurrent();
+        Expect(FramePhase.Ended, nameof(Update));
+        using var _ = Enter();
+        Phase = FramePhase.Updated;
         Time.Advance(realSeconds);
         Scenes.Poll();
         Input.BeginFrame();
@@ -114,13 +135,36 @@ public sealed class Runtime : IDisposable
         FrameList();
         foreach (var c in _lateUpdateSnapshot)
             if (c.Started && c.IsActiveAndEnabled) Invoke(c, static x => x.LateUpdate());
+    }
 
+    /// <summary>
+    /// The second call: lays out the canvases and builds what each camera draws (<see cref="RenderWorld.Frames"/>).
+    /// A backend draws after it and before <see cref="EndFrame"/>.
+    /// </summary>
+    public void BuildFrame()
+    {
+        Expect(FramePhase.Updated, nameof(BuildFrame));
+        using var _ = Enter();
+        Phase = FramePhase.Built;
         EventSystem.Layout();
         Render.BuildLists();
-        Rendering?.Invoke();
+    }
+
+    /// <summary>The third call, after drawing: end-of-frame coroutines, the input of the frame is let go, changed preferences are saved.</summary>
+    public void EndFrame()
+    {
+        Expect(FramePhase.Built, nameof(EndFrame));
+        using var _ = Enter();
+        Phase = FramePhase.Ended;
         Coroutines.RunEndOfFrame();
         Input.EndFrame();
         SaveStore();
+    }
+
+    private void Expect(FramePhase phase, string call)
+    {
+        if (Phase != phase)
+            throw new InvalidOperationException($"{call} called out of order: the frame is {Phase}, expected {phase}");
     }
 
     // Values are written to disk at most once per frame, after the frame that changed them.
