@@ -44,8 +44,22 @@ public sealed partial class ModelController
         }
     }
 
-    /// <summary>Puts one item on the player's doll; item 0 of most catalogs empties the slot instead.</summary>
+    /// <summary>
+    /// Puts one item on the player's doll, asking the dressing screen whether its catalog is the one being chosen
+    /// from and whether an outfit change is under way.
+    /// </summary>
     public void UpdateItem(ItemSO item)
+    {
+        var screen = Screen;
+        bool inOpenCatalog = item.Catalog != null && screen?.IsChoosingFrom(item.Catalog) == true;
+        UpdateItem(item, inOpenCatalog, withSparkle: screen?.IsOutfitChange != true);
+    }
+
+    /// <summary>
+    /// Puts one item on the player's doll; item 0 of most catalogs empties the slot instead. An item of the
+    /// catalog being chosen from is repainted when its slot already has a visual; the sparkle shows only when asked.
+    /// </summary>
+    public void UpdateItem(ItemSO item, bool inOpenCatalog, bool withSparkle)
     {
         Utils.Vibrate();
         var catalog = item.Catalog;
@@ -74,20 +88,19 @@ public sealed partial class ModelController
         {
             visual.Node.SetActive(true);
             CheckDataItem(visual, item);
-            if (catalog == TabCatalogController.Instance?.CatalogSelected)
-                DrawManager.Instance?.ClearTexAndApply(item, visual, () => CheckSpawnVFX(item));
+            if (inOpenCatalog)
+                DrawManager.Instance?.ClearTexAndApply(item, visual, () => { if (withSparkle) SpawnSparkle(item); });
         }
         else
         {
             // Drops an entry whose visual a shuffle removal already destroyed.
             _slotCache.Remove(slot);
-            visual = MakeVisual(item, slot);
+            visual = MakeVisual(item, slot, withSparkle);
         }
 
         RemoveConflictWinner(slot, visual);
         CheckConflict();
-        var panel = TabCatalogController.Instance;
-        if (panel != null) panel.CatalogSelected = catalog;
+        Screen?.OnItemWorn(catalog);
     }
 
     /// <summary>Puts one item on a rival's doll, makeup shown whole; a second item for a slot fails.</summary>
@@ -153,7 +166,7 @@ public sealed partial class ModelController
     private static bool IsWornWhenEmpty(SLOT_ID slot) =>
         slot is SLOT_ID.HAIR or SLOT_ID.BODY_UPPER or SLOT_ID.BODY_LOWER;
 
-    private ItemModel MakeVisual(ItemSO item, SLOT_ID slot)
+    private ItemModel MakeVisual(ItemSO item, SLOT_ID slot, bool withSparkle)
     {
         var catalog = item.Catalog!;
         var parent = GetSlotByCatalog(slot);
@@ -161,7 +174,7 @@ public sealed partial class ModelController
         if (catalog.BrushType == BRUSH_TYPE.NONE)
         {
             visual = Instantiate(_templateItem, parent);
-            CheckSpawnVFX(item);
+            if (withSparkle) SpawnSparkle(item);
             _slotCache.Add(slot, visual);
             CheckDataItem(visual, item);
             return visual;

@@ -51,10 +51,16 @@ public sealed partial class ModelController
             hair.SetMaskHair();
     }
 
-    /// <summary>The sparkle of putting an item on: on the body for clothes, on the face for ears and face items.</summary>
+    /// <summary>The sparkle of putting an item on, unless an outfit change is under way.</summary>
     public void CheckSpawnVFX(ItemSO item)
     {
-        if (Gameplay.Instance?.IsShuffle == true) return;
+        if (Screen?.IsOutfitChange == true) return;
+        SpawnSparkle(item);
+    }
+
+    // The sparkle itself: on the body for clothes, on the face for ears and face items.
+    private void SpawnSparkle(ItemSO item)
+    {
         var catalog = item.Catalog;
         if (catalog == null) return;
         var effect = (catalog.StepCatalog, catalog.SlotID, catalog.BrushType) switch

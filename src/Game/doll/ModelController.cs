@@ -33,6 +33,11 @@ public sealed partial class ModelController : Component
     internal ItemSO? _hairDefault;
     internal Node? _dashline;
 
+    static ModelController() => GameStatics.Register(() => Screen = null);
+
+    /// <summary>The screen the player's doll is dressed on; the gameplay controller sets itself here when it is made.</summary>
+    public static IDressingScreen? Screen { get; set; }
+
     // Both maps keep insertion order: conflicts and the bonus walk them in that order.
     private OrderedDictionary<SLOT_ID, ItemModel> _slotCache = new();
     private OrderedDictionary<SLOT_ID, ItemModel> _conflictCache = new();
@@ -104,14 +109,17 @@ public sealed partial class ModelController : Component
     /// <summary>Plays the shuffle particles, only while a shuffle is under way.</summary>
     public void PlayParticleSuffle()
     {
-        if (Gameplay.Instance?.IsShuffle == true) _particalSuffle?.Play();
+        if (Screen?.IsOutfitChange == true) _particalSuffle?.Play();
     }
 
     /// <summary>Plays the reward particles, only while an unlock outfit change is under way.</summary>
     public void PlayParticleReward()
     {
-        if (Gameplay.Instance?.IsShuffle == true) _particalRewardItem?.Play();
+        if (Screen?.IsOutfitChange == true) PlayRewardBurst();
     }
+
+    /// <summary>Plays the reward particles now: the burst of an item just unlocked, which stands in for its sparkle.</summary>
+    public void PlayRewardBurst() => _particalRewardItem?.Play();
 
     /// <summary>Shows or hides the dashed guide line on the face.</summary>
     public void SetActiveDashline(bool isActive) => _dashline?.SetActive(isActive);

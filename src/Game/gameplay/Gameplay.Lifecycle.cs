@@ -26,6 +26,8 @@ public sealed partial class Gameplay
     protected override void Awake()
     {
         base.Awake();
+        // The doll layer reaches the screen it is dressed on only through this.
+        ModelController.Screen = this;
         ListAvatarPreview = Resources.LoadAll<Sprite>(AVATAR_FOLDER);
         _isFirstShowCollap = true;
     }
@@ -46,9 +48,7 @@ public sealed partial class Gameplay
         }
         if (UserData.IsDoneTutorial)
         {
-            IsClickUI = true;
-            CanClickTab = true;
-            IsClickItem = true;
+            Gates.OpenAll();
         }
     }
 
@@ -61,8 +61,8 @@ public sealed partial class Gameplay
         if (!UserData.IsDoneTutorial)
         {
             // The tutorial opens them step by step.
-            IsClickUI = false;
-            IsClickItem = false;
+            Gates.Buttons = false;
+            Gates.Items = false;
         }
     }
 

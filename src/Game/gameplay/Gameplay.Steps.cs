@@ -15,7 +15,7 @@ public sealed partial class Gameplay
     /// <summary>Switches between the makeup and the dress-up step.</summary>
     public void OnClickChangeTypeStep()
     {
-        if (!IsClickUI) return;
+        if (!Gates.Allows(PressKind.Button)) return;
         if (!UserData.IsFirstClickMakeUp)
         {
             SDKManager.AddTrackingEvent(EVENT_STEP_MAKE_UP);
@@ -34,7 +34,7 @@ public sealed partial class Gameplay
     /// <summary>Preview: the camera steps back to the whole doll, the panel slides away, the submit layout comes.</summary>
     public void OnClickPreviewModel()
     {
-        if (!IsClickUI) return;
+        if (!Gates.Allows(PressKind.Button)) return;
         PlayButtonSound();
         TutorialManager.Instance?.CheckTutorial(null);
         var camera = MainCamera;
@@ -48,10 +48,10 @@ public sealed partial class Gameplay
     /// <summary>Back from preview to editing; blocked while a submit or back is under way.</summary>
     public void OnClickBack()
     {
-        if (!IsClickUI || IsFlag) return;
-        CanClickTab = true;
+        if (!Gates.Allows(PressKind.SubmitOrBack)) return;
+        Gates.Tabs = true;
         // Cleared by the controls once their buttons have slid back.
-        IsFlag = true;
+        Gates.ActionUnderWay = true;
         UIGameplay?.OnClickBack();
         Catalog?.ActiveAllCatalog(true);
         CheckCameraZoom(SLOT_ID.DEFAULT);
@@ -60,16 +60,17 @@ public sealed partial class Gameplay
     /// <summary>Submit: the battle when the doll wears clothes and the step was changed, else the warning.</summary>
     public void OnClickSubmit()
     {
-        if (!IsClickUI) return;
+        if (!Gates.Allows(PressKind.Button)) return;
+        // The press sounds even while the last submit is still under way.
         PlayButtonSound();
-        if (IsFlag) return;
+        if (!Gates.Allows(PressKind.SubmitOrBack)) return;
         UIGameplay?.SetActiveCapture(false);
         if (!UserData.IsFirstDone)
         {
             SDKManager.AddTrackingEvent(EVENT_STEP_DONE);
             UserData.IsFirstDone = true;
         }
-        IsFlag = true;
+        Gates.ActionUnderWay = true;
         TutorialManager.Instance?.CheckTutorial(null);
         bool isWearClothes = Model != null && !Model.IsDestroyed && Model.IsWearItemClothes();
         if (isWearClothes && IsMakeUp) Battle();

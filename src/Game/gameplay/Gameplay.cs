@@ -55,14 +55,16 @@ public sealed partial class Gameplay : Singleton<Gameplay>
     public int IndexTab;
     /// <summary>The player's doll of the current game.</summary>
     public ModelController? Model;
+    /// <summary>The input gates of the gameplay screen; the four properties below read and write them.</summary>
+    public InputGates Gates { get; } = new();
     /// <summary>A submit or back action is under way; blocks both buttons until cleared.</summary>
-    public bool IsFlag;
+    public bool IsFlag { get => Gates.ActionUnderWay; set => Gates.ActionUnderWay = value; }
     /// <summary>The gameplay buttons accept presses.</summary>
-    public bool IsClickUI = true;
+    public bool IsClickUI { get => Gates.Buttons; set => Gates.Buttons = value; }
     /// <summary>Catalog tabs accept presses.</summary>
-    public bool CanClickTab = true;
+    public bool CanClickTab { get => Gates.Tabs; set => Gates.Tabs = value; }
     /// <summary>Catalog items accept presses.</summary>
-    public bool IsClickItem = true;
+    public bool IsClickItem { get => Gates.Items; set => Gates.Items = value; }
     /// <summary>A game screen is up (from set-up until the way home).</summary>
     public bool IsPlay;
     /// <summary>Cleared on the way home.</summary>

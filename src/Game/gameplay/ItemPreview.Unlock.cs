@@ -21,9 +21,7 @@ public sealed partial class ItemPreview
             // Unlocked elsewhere since the cell was filled (a city opened): it is simply chosen.
             _isLock = false;
             if (_isSelected) return;
-            TabCatalogController.Instance?.SelectPreview(this);
-            TutorialManager.Instance?.CheckTutorial(item);
-            CheckSpecialItem();
+            Chosen?.Invoke(this, rewardBurst: false);
             return;
         }
 
@@ -59,21 +57,11 @@ public sealed partial class ItemPreview
             Log.Info($"unlocked {item.AssetName} after its cell was refilled");
             return;
         }
-        var game = Gameplay.Instance;
         _isLock = false;
-        var catalog = item.Catalog;
-        bool burst = catalog != null && catalog.StepCatalog == STEP_CATALOG.DRESS_UP && catalog.SlotID != SLOT_ID.EARS;
-        if (burst && game != null)
-        {
-            game.IsShuffle = true;
-            game.Model?.PlayParticleReward();
-        }
-        TabCatalogController.Instance?.SelectPreview(this);
-        // The burst replaces the sparkle of this one item only; later items sparkle again.
-        if (burst && game != null) game.IsShuffle = false;
         UserData.SaveUnlockData(item);
-        CheckShowExtendItemMakeUp();
-        TutorialManager.Instance?.CheckTutorial(item);
-        CheckSpecialItem();
+        var catalog = item.Catalog;
+        // Clothes burst with the reward particles instead of their sparkle; earrings and makeup keep their usual one.
+        bool burst = catalog != null && catalog.StepCatalog == STEP_CATALOG.DRESS_UP && catalog.SlotID != SLOT_ID.EARS;
+        Chosen?.Invoke(this, rewardBurst: burst);
     }
 }

@@ -30,6 +30,12 @@ public sealed partial class ItemPreview : Component
     private bool _isSelected;
     private ItemSO? _itemData;
 
+    /// <summary>How a cell tells that its item was chosen; see <see cref="TabCatalogController.SelectPreview"/>.</summary>
+    public delegate void ItemChosen(ItemPreview cell, bool rewardBurst);
+
+    /// <summary>The cell's item was chosen: tapped, found unlocked, bought or unlocked by an ad. The panel listens.</summary>
+    public event ItemChosen? Chosen;
+
     /// <summary>The item the cell shows.</summary>
     public ItemSO? ItemData => _itemData;
 
@@ -99,7 +105,7 @@ public sealed partial class ItemPreview : Component
     public void OnClickItem()
     {
         var game = Gameplay.Instance;
-        if (game == null || !game.IsClickItem || _itemData == null) return;
+        if (game == null || !game.Gates.Allows(PressKind.Item) || _itemData == null) return;
         if (!UserData.IsFirstClickItem)
         {
             SDKManager.AddTrackingEvent(EVENT_FIRST_ITEM_PREFIX + _itemData.ItemID.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -112,10 +118,7 @@ public sealed partial class ItemPreview : Component
             return;
         }
         if (_isSelected) return;
-        TabCatalogController.Instance?.SelectPreview(this);
-        CheckShowExtendItemMakeUp();
-        TutorialManager.Instance?.CheckTutorial(_itemData);
-        CheckSpecialItem();
+        Chosen?.Invoke(this, rewardBurst: false);
     }
 
     /// <summary>Offers the painting brush for a makeup item (and its lipstick for a lip item); hides the makeup frame for any other item.</summary>

@@ -6,15 +6,32 @@ namespace Corvane;
 // The item cells: filling them with the open tab's items, marking the worn one, choosing a cell.
 public sealed partial class TabCatalogController
 {
-    /// <summary>Puts the cell's item on the doll and marks the cell instead of the previous one.</summary>
-    public void SelectPreview(ItemPreview cell)
+    /// <summary>
+    /// The one sequence of an item chosen from a cell (tapped, found unlocked since the cell was filled, bought or
+    /// unlocked by an ad): the cell is marked instead of the previous one, the doll puts the item on, the brush is
+    /// offered for a makeup item, the tutorial hears of the choice, and a hat shows or hides the hair.
+    /// </summary>
+    /// <param name="cell">The chosen cell.</param>
+    /// <param name="rewardBurst">
+    /// An item just paid for bursts with the doll's reward particles, which stand in for its put-on sparkle.
+    /// </param>
+    public void SelectPreview(ItemPreview cell, bool rewardBurst = false)
     {
         var game = Gameplay.Instance;
+        var item = cell.ItemData;
+        var doll = game?.Model;
+        if (rewardBurst) doll?.PlayRewardBurst();
         _selectedPreview?.SelectPreview(false);
         if (game != null) game.IndexTab++;
         _selectedPreview = cell;
         cell.SelectPreview(true);
-        if (cell.ItemData != null) game?.Model?.UpdateItem(cell.ItemData);
+        if (item == null) return;
+        bool inOpenCatalog = item.Catalog != null && ReferenceEquals(item.Catalog, CatalogSelected);
+        bool withSparkle = !rewardBurst && game?.IsShuffle != true;
+        doll?.UpdateItem(item, inOpenCatalog, withSparkle);
+        cell.CheckShowExtendItemMakeUp();
+        TutorialManager.Instance?.CheckTutorial(item);
+        cell.CheckSpecialItem();
     }
 
     /// <summary>After a shuffle: the cell of the item now worn in the open tab's slot is marked and scrolled to.</summary>
@@ -86,6 +103,7 @@ public sealed partial class TabCatalogController
         {
             if (_templateItemPreview == null) return null;
             cell = _templateItemPreview.Instantiate<ItemPreview>(content);
+            cell.Chosen += (chosen, rewardBurst) => SelectPreview(chosen, rewardBurst: rewardBurst);
             if (index < _listPreview.Count) _listPreview[index] = cell;
             else _listPreview.Add(cell);
         }

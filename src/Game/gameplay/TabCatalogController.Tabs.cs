@@ -38,7 +38,7 @@ public sealed partial class TabCatalogController
         if (game == null) return;
         if (_tabCatalogContent != null) _tabCatalogContent.VerticalNormalizedPosition = 1f;
         _selectedTab = null;
-        game.IsClickUI = false;
+        game.Gates.Buttons = false;
 
         var column = TabColumnRect;
         if (column != null)
@@ -47,14 +47,14 @@ public sealed partial class TabCatalogController
             column.AnchoredPosition = new Vector2(TAB_HIDDEN_X, column.AnchoredPosition.Y);
             SlideTabColumn(TAB_SHOWN_X, SLIDE_IN_SECONDS).OnComplete(() =>
             {
-                game.CanClickTab = true;
-                game.IsClickUI = true;
+                game.Gates.Tabs = true;
+                game.Gates.Buttons = true;
             });
         }
 
         PlaceTabsOfStep();
         // Closed until the column has arrived.
-        game.CanClickTab = false;
+        game.Gates.Tabs = false;
         _tabTutorial = _listTab.Count > 1 ? _listTab[1] : null;
         if (_tabTutorial?.Catalog != null) _tabTutorial.InitTab(_tabTutorial.Catalog);
     }

@@ -42,8 +42,8 @@ public sealed partial class TabCatalogController
         }
         if (game != null)
         {
-            game.CanClickTab = true;
-            game.IsClickItem = false;
+            game.Gates.Tabs = true;
+            game.Gates.Items = false;
         }
     }
 }

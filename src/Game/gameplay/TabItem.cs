@@ -96,7 +96,7 @@ public sealed partial class TabItem : Component
     private void Choose(bool withInterstitial)
     {
         var game = Gameplay.Instance;
-        if (game == null || !game.CanClickTab) return;
+        if (game == null || !game.Gates.Allows(PressKind.Tab)) return;
         if (_isSelected && !_isTutorial) return;
 
         if (!UserData.IsClickFirstTab)

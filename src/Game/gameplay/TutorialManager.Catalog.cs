@@ -46,6 +46,6 @@ public sealed partial class TutorialManager : Singleton<TutorialManager>
         _handClickItem234?.SetActive(true);
         _MaskClickItem?.SetActive(true);
         var game = Gameplay.Instance;
-        if (game != null) game.IsClickItem = true;
+        if (game != null) game.Gates.Items = true;
     }
 }

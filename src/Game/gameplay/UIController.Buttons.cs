@@ -66,12 +66,12 @@ public sealed partial class UIController
     /// <summary>Back from the preview: the two buttons slide away, then the editing layout returns and the submit lock opens.</summary>
     public void OnClickBack()
     {
-        if (!Gameplay.Instance.IsClickUI) return;
+        if (!Gameplay.Instance.Gates.Allows(PressKind.Button)) return;
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         SlideBackAndSubmit(BACK_HIDDEN_X, SUBMIT_HIDDEN_Y, () =>
         {
             ActiveButton(true);
-            Gameplay.Instance.IsFlag = false;
+            Gameplay.Instance.Gates.ActionUnderWay = false;
         });
     }
 
@@ -80,7 +80,7 @@ public sealed partial class UIController
     {
         SetInteractable(false);
         SlideBackAndSubmit(BACK_HIDDEN_X, SUBMIT_HIDDEN_Y, () => SetInteractable(true));
-        Gameplay.Instance.IsFlag = false;
+        Gameplay.Instance.Gates.ActionUnderWay = false;
     }
 
     /// <summary>Hides the submit and back buttons.</summary>

@@ -53,7 +53,7 @@ public sealed partial class UIController
     /// <summary>The settings button.</summary>
     public void OnClickSetting()
     {
-        if (!Gameplay.Instance.IsClickUI) return;
+        if (!Gameplay.Instance.Gates.Allows(PressKind.Button)) return;
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         UIManager.Instance?.ShowSettingPopup();
     }
@@ -61,7 +61,7 @@ public sealed partial class UIController
     /// <summary>The home button: asks whether to leave the game.</summary>
     public void OnClickBackToHome()
     {
-        if (!Gameplay.Instance.IsClickUI) return;
+        if (!Gameplay.Instance.Gates.Allows(PressKind.Button)) return;
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         UIManager.Instance?.ShowBackToHomePopup();
     }

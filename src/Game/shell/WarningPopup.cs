@@ -34,7 +34,7 @@ public sealed partial class WarningPopup : Popup
     {
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         var gameplay = Gameplay.Instance;
-        gameplay.IsFlag = false;
+        gameplay.Gates.ActionUnderWay = false;
         gameplay.OnClickBack();
         OnClickHide(false);
     }
@@ -46,7 +46,7 @@ public sealed partial class WarningPopup : Popup
         _isClick = false;
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         var gameplay = Gameplay.Instance;
-        gameplay.IsFlag = false;
+        gameplay.Gates.ActionUnderWay = false;
         gameplay.UIGameplay?.ActiveButton(true);
         gameplay.OnClickChangeTypeStep();
         OnClickHide(false);
