@@ -42,9 +42,16 @@ public class BannerTests : GameplayTestBase
         Assert.True(Game._isFirstShowCollap);
     }
 
-    [Fact]
-    public void With_the_switches_off_no_banner_is_asked_for()
+    [Theory]
+    [InlineData(false, false)]
+    // The banner manager checks "show_collap_ad" itself; only the game's own check knows "enable_collap_ingame".
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void With_the_switches_off_no_banner_is_asked_for(bool showCollapAd, bool enableInGame)
     {
+        PlayerPrefs.SetInt(KQ_RemoteKeys.SHOW_COLLAP_AD, showCollapAd ? 1 : 0);
+        PlayerPrefs.SetInt(KQ_RemoteKeys.ENABLE_COLLAP_INGAME, enableInGame ? 1 : 0);
+        PlayerPrefs.SetInt(KQ_RemoteKeys.COLLAP_TIME_COUNT, 0);
         StartGame();
         Game.ChangeUIHome(true, false);
         Host.RunGameSeconds(1);

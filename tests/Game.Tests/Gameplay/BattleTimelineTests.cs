@@ -74,12 +74,28 @@ public class BattleTimelineTests : GameplayTestBase
     public void The_rival_wears_one_of_the_first_four_outfits_of_the_theme(THEME theme)
     {
         StartGame(theme);
-        double start = SubmitReadyDoll();
+        var seen = new HashSet<int>();
+        // Games are played until each of the four outfits has come up, the last one included.
+        for (int battle = 0; battle < MAX_BATTLES_FOR_EVERY_OUTFIT && seen.Count < 4; battle++)
+        {
+            if (battle > 0)
+            {
+                Game.ChangeUIHome(true, false);
+                ScriptedPlay.StartGame(theme);
+                Assert.True(Host.RunUntil(() => Game.IsInGame, 10));
+                SettleUi();
+            }
+            double start = SubmitReadyDoll();
 
-        RunUntilTime(start + 5.05);
+            RunUntilTime(start + 5.05);
 
-        AssertWearsOneOfFirstFour(Game.bot!, theme);
+            seen.Add(AssertWearsOneOfFirstFour(Game.bot!, theme));
+        }
+        Assert.Equal([0, 1, 2, 3], seen.Order());
     }
+
+    // Enough games for four equally likely outfits to all come up but with a tiny chance.
+    private const int MAX_BATTLES_FOR_EVERY_OUTFIT = 40;
 
     [Fact]
     public void In_an_event_game_the_rival_dresses_for_the_events_theme_and_the_event_index_picks_sequence_and_background()
@@ -149,7 +165,7 @@ public class BattleTimelineTests : GameplayTestBase
     private static WingamePopup? ShownResult() =>
         Objects.FindObjectsOfType<WingamePopup>().FirstOrDefault(p => p.Node.ActiveInHierarchy);
 
-    private static void AssertWearsOneOfFirstFour(ModelController rival, THEME theme)
+    private static int AssertWearsOneOfFirstFour(ModelController rival, THEME theme)
     {
         var worn = rival.SlotCache.Values.Select(v => v.ItemData).ToHashSet();
         var outfits = Game.DataBot!.ListDataBot[(int)theme].ListItemData;
@@ -157,5 +173,6 @@ public class BattleTimelineTests : GameplayTestBase
         var matches = Enumerable.Range(0, outfits.Count).Where(i => outfits[i].Items.ToHashSet().SetEquals(worn)).ToList();
         Assert.NotEmpty(matches);
         Assert.All(matches, i => Assert.InRange(i, 0, 3));
+        return matches[0];
     }
 }

@@ -131,6 +131,8 @@ public class SetUpTests : GameplayTestBase
 
         Assert.All(drawn, i => Assert.InRange(i, 0, 3));
         Assert.True(drawn.Distinct().Count() >= 3, $"outfits drawn: {string.Join(", ", drawn)}");
+        // The last outfit comes up too: the draw covers all four.
+        Assert.Equal([0, 1, 2, 3], drawn.Distinct().Order());
     }
 
     private void LeaveToHome()
