@@ -15,7 +15,6 @@ public sealed class AssetDatabase : IAssetReferenceResolver
     private readonly List<(string, Type)> _addedDuringLoad = new();
     private int _loadDepth;
 
-    internal AssetDatabase(Runtime runtime, string root) : this(root, () => runtime.Templates) { }
 
     /// <summary>A database over <paramref name="root"/> without a runtime (content tools, validation).</summary>
     public AssetDatabase(string root, TemplateRegistry? templates = null) : this(root, () => templates) { }

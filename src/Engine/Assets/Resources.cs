@@ -4,8 +4,8 @@ namespace Engine;
 public static class Resources
 {
     /// <summary>The asset at the path (without extension), or null; the same object on every call.</summary>
-    public static T? Load<T>(string path) where T : class => Runtime.Require.Assets.Load<T>(path);
+    public static T? Load<T>(string path) where T : class => World.Get<AssetDatabase>().Load<T>(path);
 
     /// <summary>Every asset of the type directly in the folder, ordered by asset name.</summary>
-    public static T[] LoadAll<T>(string folder) where T : class => Runtime.Require.Assets.LoadAll<T>(folder);
+    public static T[] LoadAll<T>(string folder) where T : class => World.Get<AssetDatabase>().LoadAll<T>(folder);
 }

@@ -25,7 +25,7 @@ public sealed class Template
         Node root;
         using (Node.BeginDetached()) root = _build();
         if (parent != null) root.SetParent(parent, false);
-        else Runtime.Require.Scenes.ActiveScene.AddRoot(root);
+        else World.Require.ActiveScene.AddRoot(root);
         return root;
     }
 

@@ -6,7 +6,7 @@ public static class AudioListener
     /// <summary>Master volume 0..1 applied over every source.</summary>
     public static float Volume
     {
-        get => Runtime.Require.Audio.ListenerVolume;
-        set => Runtime.Require.Audio.ListenerVolume = value;
+        get => World.Get<AudioSystem>().ListenerVolume;
+        set => World.Get<AudioSystem>().ListenerVolume = value;
     }
 }

@@ -136,7 +136,7 @@ public sealed class AudioSource : Component
         if (_playing || _oneShotsEndAt > Now) System?.Backend?.SetVolume(this, FinalVolume(1f));
     }
 
-    internal override void OnAdded() => _system = Runtime.Current?.Audio;
+    internal override void OnAdded() => _system = World.Find<AudioSystem>();
 
     protected internal override void OnEnable()
     {
@@ -151,7 +151,7 @@ public sealed class AudioSource : Component
         System?.RemoveSource(this);
     }
 
-    private AudioSystem? System => _system ??= Runtime.Current?.Audio;
+    private AudioSystem? System => _system ??= World.Find<AudioSystem>();
 
     private double Now => System?.Now ?? 0;
 

@@ -6,12 +6,12 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly Runtime _runtime;
+    private readonly TimeState _time;
     private readonly List<AudioEvent> _history = new();
     private readonly List<AudioSource> _sources = new();
     private float _listenerVolume = 1f;
 
-    internal AudioSystem(Runtime runtime) => _runtime = runtime;
+    internal AudioSystem(TimeState time) => _time = time;
 
     /// <summary>The device that makes sound, or null headless.</summary>
     public IAudioBackend? Backend { get; set; }
@@ -36,7 +36,7 @@ public sealed class AudioSystem
     }
 
     /// <summary>Real seconds since start, the clock sounds play on (the time scale does not slow them).</summary>
-    internal double Now => _runtime.Time.RealTime;
+    internal double Now => _time.RealTime;
 
     /// <summary>Enabled sources, told when the listener volume changes.</summary>
     internal void AddSource(AudioSource source)

@@ -35,7 +35,7 @@ public abstract class Component
             _enabled = value;
             if (Node == null || !Node.ActiveInHierarchy) return;
             if (value) CallEnable(); else CallDisable();
-            Runtime.Current?.MarkTreeChanged();
+            World.Current?.MarkTreeChanged();
         }
     }
 
@@ -53,8 +53,6 @@ public abstract class Component
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationFocus(bool focused) { }
     protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
     /// <summary>Called once when added to a node, before Awake (for components that register themselves).</summary>
     internal virtual void OnAdded() { }
@@ -80,7 +78,7 @@ public abstract class Component
     {
         if (_enableCalled) return;
         _enableCalled = true;
-        EnabledFrame = Runtime.Current?.Time.FrameCount ?? 0;
+        EnabledFrame = World.Current?.FrameCount ?? 0;
         OnEnable();
     }
 
@@ -98,8 +96,7 @@ public abstract class Component
         // OnDestroy only runs for components that were ever awake, as an engine does.
         if (_awoken) OnDestroy();
         IsDestroyed = true;
-        Runtime.Current?.Coroutines.StopAllOwnedBy(this);
-        Runtime.Current?.Tweens.KillBoundTo(this);
+        World.Current?.Destroyed(this);
     }
 
     /// <summary>Removes and destroys just this component.</summary>
@@ -124,16 +121,16 @@ public abstract class Component
     /// <summary>Starts a coroutine owned by this component; it runs to its first yield at once.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
     {
-        var rt = Runtime.Current ?? throw new InvalidOperationException("no runtime");
-        return rt.Coroutines.Start(this, routine);
+        var world = World.Current ?? throw new InvalidOperationException("no runtime");
+        return world.StartCoroutine(this, routine);
     }
 
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine != null) Runtime.Current?.Coroutines.Stop(coroutine);
+        if (coroutine != null) World.Current?.StopCoroutine(coroutine);
     }
 
-    public void StopAllCoroutines() => Runtime.Current?.Coroutines.StopAllOwnedBy(this);
+    public void StopAllCoroutines() => World.Current?.StopCoroutines(this);
 
     public override string ToString() => $"{Node?.Name}:{GetType().Name}";
 }

@@ -29,7 +29,7 @@ public sealed partial class Node
         }
         else if (_detachedDepth == 0)
         {
-            Runtime.Current?.Scenes.ActiveScene.AddRoot(this);
+            World.Current?.ActiveScene.AddRoot(this);
         }
     }
 
@@ -101,7 +101,7 @@ public sealed partial class Node
         }
         else
         {
-            var scene = Scene ?? (_detachedDepth == 0 ? Runtime.Current?.Scenes.ActiveScene : null);
+            var scene = Scene ?? (_detachedDepth == 0 ? World.Current?.ActiveScene : null);
             SetSceneRecursive(null);
             scene?.AddRoot(this);
         }
@@ -125,7 +125,7 @@ public sealed partial class Node
             if (list == null) return;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
-            Runtime.Current?.MarkTreeChanged();
+            World.Current?.MarkTreeChanged();
         }
     }
 
@@ -187,7 +187,7 @@ public sealed partial class Node
     private void ApplyActivityChange(bool wasActive)
     {
         bool isActive = ActiveInHierarchy;
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
         if (wasActive == isActive) return;
         if (isActive) Activate(); else Deactivate();
     }
@@ -212,7 +212,7 @@ public sealed partial class Node
         foreach (var c in _components.ToArray()) c.OnHierarchyDeactivated();
         foreach (var child in _children.ToArray())
             if (child._activeSelf) child.Deactivate();
-        Runtime.Current?.Coroutines.StopAllOnNode(this);
+        World.Current?.NodeDeactivated(this);
     }
 
     // ---- components ----
@@ -227,7 +227,7 @@ public sealed partial class Node
         component.Node = this;
         _components.Add(component);
         component.OnAdded();
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
         if (ActiveInHierarchy) component.OnHierarchyActivated();
         return component;
     }
@@ -288,7 +288,7 @@ public sealed partial class Node
     internal void RemoveComponent(Component c)
     {
         _components.Remove(c);
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
     }
 
     // ---- destruction ----
@@ -303,7 +303,7 @@ public sealed partial class Node
         else node.Scene?.RemoveRoot(node);
         node._parent = null;
         ActivityChanged();
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
     }
 
     private void DestroyTree()
@@ -312,12 +312,7 @@ public sealed partial class Node
         foreach (var c in _components.ToArray()) c.DestroyFromNode();
         IsDestroyed = true;
         ActivityChanged();
-        var rt = Runtime.Current;
-        if (rt != null)
-        {
-            rt.Coroutines.StopAllOnNode(this);
-            rt.Tweens.KillBoundTo(this);
-        }
+        World.Current?.Destroyed(this);
     }
 
     /// <summary>Destroys every child of the node.</summary>
@@ -331,7 +326,7 @@ public sealed partial class Node
     {
         var root = node;
         while (root._parent != null) root = root._parent;
-        Runtime.Current?.Scenes.MakePersistent(root);
+        World.Current?.MakePersistent(root);
     }
 
     // ---- templates ----

@@ -6,9 +6,9 @@ public static class Objects
     /// <summary>The first component of the type in tree order, or null.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        var rt = Runtime.Current;
-        if (rt == null) return null;
-        foreach (var root in rt.Scenes.AllRoots())
+        var world = World.Current;
+        if (world == null) return null;
+        foreach (var root in world.AllRoots())
         {
             var c = root.GetComponentInChildren<T>(includeInactive);
             if (c != null && (includeInactive || root.ActiveInHierarchy)) return c;
@@ -20,9 +20,9 @@ public static class Objects
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        var rt = Runtime.Current;
-        if (rt == null) return result;
-        foreach (var root in rt.Scenes.AllRoots())
+        var world = World.Current;
+        if (world == null) return result;
+        foreach (var root in world.AllRoots())
             result.AddRange(root.GetComponentsInChildren<T>(includeInactive));
         return result;
     }

@@ -22,6 +22,6 @@ public sealed class ScreenState
 /// <summary>Static view of the current runtime's screen, for game code.</summary>
 public static class Screen
 {
-    public static int Width => Runtime.Require.Screen.Width;
-    public static int Height => Runtime.Require.Screen.Height;
+    public static int Width => World.Get<ScreenState>().Width;
+    public static int Height => World.Get<ScreenState>().Height;
 }

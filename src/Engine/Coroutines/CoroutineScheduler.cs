@@ -11,7 +11,7 @@ public sealed class CoroutineScheduler
     // Timed waits compare accumulated float frame times; this keeps 10 x 0.1 s equal to 1 s.
     private const double TimeEpsilon = 1e-5;
 
-    private readonly Runtime _runtime;
+    private readonly TimeState _time;
     private readonly List<Coroutine> _running = new();
     private int _endOfFramePass;
 
@@ -19,7 +19,7 @@ public sealed class CoroutineScheduler
     // is made into this buffer, so a steady frame allocates nothing.
     private Coroutine[] _spare = Array.Empty<Coroutine>();
 
-    internal CoroutineScheduler(Runtime runtime) => _runtime = runtime;
+    internal CoroutineScheduler(TimeState time) => _time = time;
 
     /// <summary>Number of live coroutines.</summary>
     public int Count => _running.Count;
@@ -61,7 +61,7 @@ public sealed class CoroutineScheduler
     internal void RunFrame()
     {
         if (_running.Count == 0) return;
-        var time = _runtime.Time;
+        var time = _time;
         var pass = TakeSnapshot(out int count);
         for (int i = 0; i < count; i++)
         {
@@ -116,7 +116,7 @@ public sealed class CoroutineScheduler
 
     private void Advance(Coroutine c)
     {
-        var time = _runtime.Time;
+        var time = _time;
         while (!c.IsDone)
         {
             var top = c.Stack.Peek();

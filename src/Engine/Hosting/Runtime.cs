@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Engine;
 
 /// <summary>Settings a runtime is created with.</summary>
@@ -15,47 +17,52 @@ public sealed record RuntimeOptions
 
 /// <summary>
 /// One running game world: the scenes, the frame clock and every per-frame system.
-/// One runtime is current per thread; static helpers (Time, Rng, Resources...) read it.
+/// One runtime is current per thread; static helpers (Time, Rng, Resources...) read it through
+/// <see cref="World"/>, the runtime as the layers below this one see it.
 /// </summary>
-public sealed class Runtime : IDisposable
+public sealed class Runtime : World, IDisposable
 {
-    [ThreadStatic] private static Runtime? _current;
-
     private readonly List<Component> _frameList = new();
     private bool _treeChanged = true;
 
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
-        var previous = _current;
-        _current = this;
+        var previous = Exchange(this);
         try
         {
-            WallClock = Options.WallClock;
-            Random = new RandomSource(Options.Seed);
-            Time = new TimeState();
-            Screen = new ScreenState();
-            Scenes = new SceneManager();
-            Coroutines = new CoroutineScheduler(this);
-            Tweens = new TweenEngine(this);
-            Input = new InputState();
-            EventSystem = new EventSystem(this);
-            Physics = new Physics2DWorld(this);
-            Audio = new AudioSystem(this);
-            Render = new RenderWorld(this);
-            Templates = new TemplateRegistry();
-            Assets = new AssetDatabase(this, Options.AssetsRoot);
-            Prefs = new PreferenceStore(Path.Combine(Options.DataFolder, "prefs.json"));
-            Platform = new PlatformServices(Options.DataFolder);
+            WallClock = Add(Options.WallClock);
+            Random = Add(new RandomSource(Options.Seed));
+            Time = Add(new TimeState());
+            Screen = Add(new ScreenState());
+            Scenes = Add(new SceneManager());
+            Coroutines = Add(new CoroutineScheduler(Time));
+            Tweens = Add(new TweenEngine(Random));
+            Input = Add(new InputState());
+            EventSystem = Add(new EventSystem(Input, Screen));
+            Physics = Add(new Physics2DWorld());
+            Audio = Add(new AudioSystem(Time));
+            Render = Add(new RenderWorld(this, Time, Screen, Random));
+            Templates = Add(new TemplateRegistry());
+            Assets = Add(new AssetDatabase(Options.AssetsRoot, Templates));
+            Prefs = Add(new PreferenceStore(Path.Combine(Options.DataFolder, "prefs.json")));
+            Platform = Add(new PlatformServices(Options.DataFolder));
+            FontMetrics = new ApproximateFontMetrics();
         }
-        finally { _current = previous; }
+        finally { Exchange(previous); }
+    }
+
+    private T Add<T>(T system) where T : class
+    {
+        SetSystem(system);
+        return system;
     }
 
     /// <summary>The runtime of this thread, or null.</summary>
-    public static Runtime? Current => _current;
+    public static new Runtime? Current => World.Current as Runtime;
 
     /// <summary>The runtime of this thread; throws when there is none.</summary>
-    public static Runtime Require => _current ?? throw new InvalidOperationException("no runtime is current on this thread");
+    public static new Runtime Require => Current ?? throw new InvalidOperationException("no runtime is current on this thread");
 
     public RuntimeOptions Options { get; }
     public IWallClock WallClock { get; }
@@ -76,30 +83,48 @@ public sealed class Runtime : IDisposable
     public PlatformServices Platform { get; }
 
     /// <summary>Measures text for layout; the desktop host puts real TrueType metrics here when it opens its window.</summary>
-    public IFontMetrics FontMetrics { get; set; } = new ApproximateFontMetrics();
+    public IFontMetrics FontMetrics
+    {
+        get => _fontMetrics;
+        set => SetSystem(_fontMetrics = value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
+    private IFontMetrics _fontMetrics = null!;
 
     /// <summary>Makes this runtime the current one of the calling thread.</summary>
-    public IDisposable MakeCurrent()
-    {
-        var previous = _current;
-        _current = this;
-        return new Restore(previous);
-    }
+    public IDisposable MakeCurrent() => new Restore(Exchange(this));
 
     // The frame calls make the runtime current without allocating a restorer each time.
-    private CurrentScope Enter()
+    private CurrentScope Enter() => new(Exchange(this));
+
+    private readonly ref struct CurrentScope(World? previous)
     {
-        var previous = _current;
-        _current = this;
-        return new CurrentScope(previous);
+        public void Dispose() => Exchange(previous);
     }
 
-    private readonly ref struct CurrentScope(Runtime? previous)
+    // ---- what nodes and components tell their world ----
+
+    internal override int FrameCount => Time.FrameCount;
+    internal override Scene ActiveScene => Scenes.ActiveScene;
+    internal override IEnumerable<Node> AllRoots() => Scenes.AllRoots();
+    internal override void MarkTreeChanged() => _treeChanged = true;
+    internal override void MakePersistent(Node root) => Scenes.MakePersistent(root);
+    internal override Coroutine StartCoroutine(Component owner, IEnumerator routine) => Coroutines.Start(owner, routine);
+    internal override void StopCoroutine(Coroutine coroutine) => Coroutines.Stop(coroutine);
+    internal override void StopCoroutines(Component owner) => Coroutines.StopAllOwnedBy(owner);
+    internal override void NodeDeactivated(Node node) => Coroutines.StopAllOnNode(node);
+
+    internal override void Destroyed(Component component)
     {
-        public void Dispose() => _current = previous;
+        Coroutines.StopAllOwnedBy(component);
+        Tweens.KillBoundTo(component);
     }
 
-    internal void MarkTreeChanged() => _treeChanged = true;
+    internal override void Destroyed(Node node)
+    {
+        Coroutines.StopAllOnNode(node);
+        Tweens.KillBoundTo(node);
+    }
 
     /// <summary>Where the runtime stands in its frame; the three frame calls must come in order.</summary>
     public FramePhase Phase { get; private set; } = FramePhase.Ended;
@@ -183,7 +208,7 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Components of active nodes in tree order; rebuilt only when the tree changed, together with
     /// the lists of those that override Update and LateUpdate (the others would be called for nothing).</summary>
-    internal IReadOnlyList<Component> FrameList()
+    internal override IReadOnlyList<Component> FrameList()
     {
         if (!_treeChanged) return _frameListSnapshot;
         _treeChanged = false;
@@ -227,11 +252,11 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
-        if (_current == this) _current = null;
+        if (World.Current == this) Exchange(null);
     }
 
-    private sealed class Restore(Runtime? previous) : IDisposable
+    private sealed class Restore(World? previous) : IDisposable
     {
-        public void Dispose() => _current = previous;
+        public void Dispose() => Exchange(previous);
     }
 }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>Static view of the current runtime's input, for game code.</summary>
 public static class Input
 {
-    private static InputState State => Runtime.Require.Input;
+    private static InputState State => World.Get<InputState>();
 
     /// <summary>Pointer position in screen pixels, y down from the top.</summary>
     public static Vector2 MousePosition => State.PointerPosition;

@@ -205,7 +205,7 @@ public sealed partial class ParticleSystem : Component, IRenderable
 
     protected internal override void Update()
     {
-        var time = Runtime.Require.Time;
+        var time = World.Get<TimeState>();
         Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
     }
 
@@ -257,7 +257,7 @@ public sealed partial class ParticleSystem : Component, IRenderable
 
     private void Spawn()
     {
-        var random = _random ??= new RandomSource(Runtime.Current?.Render.NextParticleSeed() ?? 0);
+        var random = _random ??= new RandomSource(World.Find<RenderWorld>()?.NextParticleSeed() ?? 0);
         if (_particles.Length <= _count)
             Array.Resize(ref _particles, Math.Min(Math.Max(8, _particles.Length * 2), Math.Max(MaxParticles, 1)));
 

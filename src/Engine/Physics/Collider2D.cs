@@ -91,10 +91,10 @@ public abstract class Collider2D : Component
     protected internal override void OnEnable()
     {
         Dirty = true;
-        Runtime.Current?.Physics.Add(this);
+        World.Find<Physics2DWorld>()?.Add(this);
     }
 
-    protected internal override void OnDisable() => Runtime.Current?.Physics.Remove(this);
+    protected internal override void OnDisable() => World.Find<Physics2DWorld>()?.Remove(this);
 
     public override string ToString() => $"{Node?.Name}:{GetType().Name}[{Node?.Tag}]";
 }

@@ -8,7 +8,7 @@ public static class Physics2D
     /// <summary>A layer mask with every layer.</summary>
     public const int AllLayers = Layers.AllMask;
 
-    private static Physics2DWorld World => Runtime.Require.Physics;
+    private static Physics2DWorld World => Engine.World.Get<Physics2DWorld>();
 
     /// <summary>The first collider containing the world point, or null.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) => World.OverlapPoint(point, layerMask);

@@ -17,7 +17,7 @@ public sealed class Physics2DWorld
     private readonly List<TriggerEvent> _pending = new();
     private readonly List<Component> _receivers = new();
 
-    internal Physics2DWorld(Runtime runtime) { }
+    internal Physics2DWorld() { }
 
     /// <summary>Every enabled collider, in the order they were enabled.</summary>
     public IReadOnlyList<Collider2D> Colliders => _colliders;
@@ -99,11 +99,11 @@ public sealed class Physics2DWorld
         _receivers.AddRange(to.Node.Components);
         foreach (var c in _receivers)
         {
-            if (c.IsDestroyed) continue;
+            if (c.IsDestroyed || c is not ITriggerReceiver2D receiver) continue;
             try
             {
-                if (enter) c.OnTriggerEnter2D(other);
-                else c.OnTriggerExit2D(other);
+                if (enter) receiver.OnTriggerEnter2D(other);
+                else receiver.OnTriggerExit2D(other);
             }
             catch (Exception ex)
             {

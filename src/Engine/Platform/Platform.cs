@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Static view of the current runtime's platform services, for game code.</summary>
 public static class Platform
 {
-    private static PlatformServices Services => Runtime.Require.Platform;
+    private static PlatformServices Services => World.Get<PlatformServices>();
 
     /// <summary>Vibrates the device for the given milliseconds (recorded and logged on a desktop).</summary>
     public static void Vibrate(int milliseconds) => Services.Vibrate(milliseconds);

@@ -42,10 +42,10 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     /// <summary>Width of the target in pixels (the render texture, else the screen).</summary>
-    public int PixelWidth => TargetTexture?.Width ?? Runtime.Require.Screen.Width;
+    public int PixelWidth => TargetTexture?.Width ?? World.Get<ScreenState>().Width;
 
     /// <summary>Height of the target in pixels (the render texture, else the screen).</summary>
-    public int PixelHeight => TargetTexture?.Height ?? Runtime.Require.Screen.Height;
+    public int PixelHeight => TargetTexture?.Height ?? World.Get<ScreenState>().Height;
 
     /// <summary>Width over height of the target.</summary>
     public float Aspect => (float)PixelWidth / PixelHeight;
@@ -71,7 +71,7 @@ public sealed class Camera : Component
     {
         if (IsDestroyed || _renderRequested) return;
         _renderRequested = true;
-        Runtime.Current?.Render.RequestRender(this);
+        World.Find<RenderWorld>()?.RequestRender(this);
     }
 
     internal void ClearRenderRequest() => _renderRequested = false;
@@ -102,7 +102,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var cameras = Runtime.Current?.Render.Cameras;
+            var cameras = World.Find<RenderWorld>()?.Cameras;
             if (cameras == null) return null;
             for (int i = 0; i < cameras.Count; i++)
             {
@@ -114,9 +114,9 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllCameras => Runtime.Current?.Render.Cameras ?? (IReadOnlyList<Camera>)Array.Empty<Camera>();
+    public static IReadOnlyList<Camera> AllCameras => World.Find<RenderWorld>()?.Cameras ?? (IReadOnlyList<Camera>)Array.Empty<Camera>();
 
-    protected internal override void OnEnable() => Runtime.Current?.Render.AddCamera(this);
+    protected internal override void OnEnable() => World.Find<RenderWorld>()?.AddCamera(this);
 
-    protected internal override void OnDisable() => Runtime.Current?.Render.RemoveCamera(this);
+    protected internal override void OnDisable() => World.Find<RenderWorld>()?.RemoveCamera(this);
 }

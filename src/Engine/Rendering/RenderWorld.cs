@@ -11,7 +11,10 @@ namespace Engine;
 /// </summary>
 public sealed class RenderWorld
 {
-    private readonly Runtime _runtime;
+    private readonly World _world;
+    private readonly TimeState _time;
+    private readonly ScreenState _screen;
+    private readonly RandomSource _random;
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _requested = new();
     private readonly List<Camera> _frameCameras = new();
@@ -39,7 +42,13 @@ public sealed class RenderWorld
 
     private int _particleSeeds;
 
-    internal RenderWorld(Runtime runtime) => _runtime = runtime;
+    internal RenderWorld(World world, TimeState time, ScreenState screen, RandomSource random)
+    {
+        _world = world;
+        _time = time;
+        _screen = screen;
+        _random = random;
+    }
 
     /// <summary>What each camera draws this frame, in drawing order.</summary>
     public IReadOnlyList<RenderFrame> Frames => _frames;
@@ -63,7 +72,7 @@ public sealed class RenderWorld
     }
 
     /// <summary>A fresh seed for a particle system, so effects replay the same under one runtime seed.</summary>
-    internal int NextParticleSeed() => HashCode.Combine(_runtime.Random.Seed, ++_particleSeeds);
+    internal int NextParticleSeed() => HashCode.Combine(_random.Seed, ++_particleSeeds);
 
     /// <summary>The frame for a camera this frame, or null when it draws nothing.</summary>
     public RenderFrame? FrameOf(Camera camera)
@@ -75,7 +84,7 @@ public sealed class RenderWorld
 
     internal void BuildLists()
     {
-        BuiltFrame = _runtime.Time.FrameCount;
+        BuiltFrame = _time.FrameCount;
         RefreshTree();
         PrepareRenderers();
         CollectCameras();
@@ -88,7 +97,7 @@ public sealed class RenderWorld
             var frame = _framePool[i];
             float aspect = camera.TargetTexture != null
                 ? (float)camera.TargetTexture.Width / camera.TargetTexture.Height
-                : (float)_runtime.Screen.Width / _runtime.Screen.Height;
+                : (float)_screen.Width / _screen.Height;
             var view = camera.ComputeViewRect(aspect);
             frame.Reset(camera, view, camera.RenderRequested);
             Fill(frame, camera.CullingMask, view);
@@ -101,7 +110,7 @@ public sealed class RenderWorld
 
     private void RefreshTree()
     {
-        var tree = _runtime.FrameList();
+        var tree = _world.FrameList();
         if (ReferenceEquals(tree, _treeSnapshot)) return;
         _treeSnapshot = tree;
         _renderers.Clear();

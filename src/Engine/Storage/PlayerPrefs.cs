@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Static view of the current runtime's preference store, for game code.</summary>
 public static class PlayerPrefs
 {
-    private static PreferenceStore Store => Runtime.Require.Prefs;
+    private static PreferenceStore Store => World.Get<PreferenceStore>();
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

@@ -30,7 +30,7 @@ public sealed class RandomSource(int seed)
 /// <summary>Static view of the current runtime's random source, for game code.</summary>
 public static class Rng
 {
-    public static int Range(int minInclusive, int maxInclusive) => Runtime.Require.Random.Range(minInclusive, maxInclusive);
-    public static float Range(float min, float max) => Runtime.Require.Random.Range(min, max);
-    public static float Value => Runtime.Require.Random.Value;
+    public static int Range(int minInclusive, int maxInclusive) => World.Get<RandomSource>().Range(minInclusive, maxInclusive);
+    public static float Range(float min, float max) => World.Get<RandomSource>().Range(min, max);
+    public static float Value => World.Get<RandomSource>().Value;
 }

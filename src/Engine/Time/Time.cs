@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Static view of the current runtime's clock, for game code.</summary>
 public static class Time
 {
-    private static TimeState State => Runtime.Require.Time;
+    private static TimeState State => World.Get<TimeState>();
 
     public static float DeltaTime => State.DeltaTime;
     public static float UnscaledDeltaTime => State.UnscaledDeltaTime;

@@ -26,6 +26,6 @@ public sealed class ManualWallClock(DateTime utcNow, TimeSpan? localOffset = nul
 /// <summary>Static view of the current runtime's wall clock, for game code.</summary>
 public static class WallClock
 {
-    public static DateTime UtcNow => Runtime.Require.WallClock.UtcNow;
-    public static DateTime Now => Runtime.Require.WallClock.Now;
+    public static DateTime UtcNow => World.Get<IWallClock>().UtcNow;
+    public static DateTime Now => World.Get<IWallClock>().Now;
 }

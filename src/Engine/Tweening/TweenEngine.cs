@@ -6,18 +6,18 @@ namespace Engine;
 /// </summary>
 public sealed class TweenEngine
 {
-    private readonly Runtime _runtime;
+    private readonly RandomSource _random;
 
     // Tweens that run on their own. Killed and nested ones are dropped after each update; the list
     // is compacted in place so a steady frame allocates nothing.
     private readonly List<Tween> _tweens = new(256);
 
-    internal TweenEngine(Runtime runtime) => _runtime = runtime;
+    internal TweenEngine(RandomSource random) => _random = random;
 
     /// <summary>Ease of new tweeners in this runtime (sequences stay linear).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
-    internal RandomSource Random => _runtime.Random;
+    internal RandomSource Random => _random;
 
     internal T Add<T>(T tween) where T : Tween
     {

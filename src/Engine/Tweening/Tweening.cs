@@ -5,12 +5,12 @@ namespace Engine;
 /// <summary>Makes and controls tweens of the current runtime (<see cref="Runtime.Tweens"/>).</summary>
 public static class Tweening
 {
-    private static TweenEngine Engine => Runtime.Require.Tweens;
+    private static TweenEngine Engine => World.Get<TweenEngine>();
 
     /// <summary>Ease of new tweeners (out-quad unless changed); a setting of the current runtime.</summary>
     public static Ease DefaultEase
     {
-        get => Runtime.Current?.Tweens.DefaultEase ?? Ease.OutQuad;
+        get => World.Find<TweenEngine>()?.DefaultEase ?? Ease.OutQuad;
         set => Engine.DefaultEase = value == Ease.Unset ? Ease.OutQuad : value;
     }
 

@@ -110,13 +110,15 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
-        var rt = Runtime.Current;
-        if (rt == null) return;
-        rt.EventSystem.Register(this);
+        var world = World.Current;
+        var events = world?.System<EventSystem>();
+        var screen = world?.System<ScreenState>();
+        if (events == null || screen == null) return;
+        events.Register(this);
         // Placed at once, so world positions under the canvas are right before the first layout.
         if (IsRootCanvas)
         {
-            var (w, h) = (rt.Screen.Width, rt.Screen.Height);
+            var (w, h) = (screen.Width, screen.Height);
             float s = ComputeScaleFactor(w, h, ReferenceResolution, MatchWidthOrHeight);
             ApplyRootTransform(s, w, h, new Vector2(w / s, h / s));
         }
@@ -124,7 +126,7 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable()
     {
-        Runtime.Current?.EventSystem.Unregister(this);
+        World.Find<EventSystem>()?.Unregister(this);
         DrawList.Clear();
         _raycastTargets.Clear();
     }
@@ -146,7 +148,7 @@ public sealed class Canvas : Component
 
     private static (int W, int H) ScreenSize()
     {
-        var screen = Runtime.Current?.Screen;
+        var screen = World.Find<ScreenState>();
         return screen == null ? ((int)DefaultReferenceResolution.X, (int)DefaultReferenceResolution.Y) : (screen.Width, screen.Height);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class EventSystem
 
     private void ProcessPointer()
     {
-        var input = _runtime.Input;
+        var input = _input;
         var position = input.PointerPosition;
         Cast(position, _pointerHits);
         var top = _pointerHits.Count > 0 ? _pointerHits[0] : default;

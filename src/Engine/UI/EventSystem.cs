@@ -9,16 +9,21 @@ namespace Engine;
 /// </summary>
 public sealed partial class EventSystem
 {
-    private readonly Runtime _runtime;
+    private readonly InputState _input;
+    private readonly ScreenState _screen;
     private readonly List<Canvas> _registered = new();
     private readonly List<Canvas> _canvases = new();
     private readonly CanvasUpdater _updater = new();
     private int _registrations;
 
-    internal EventSystem(Runtime runtime) => _runtime = runtime;
+    internal EventSystem(InputState input, ScreenState screen)
+    {
+        _input = input;
+        _screen = screen;
+    }
 
     /// <summary>The event system of the current runtime.</summary>
-    public static EventSystem Current => Runtime.Require.EventSystem;
+    public static EventSystem Current => World.Get<EventSystem>();
 
     /// <summary>Active root canvases in drawing order (sorting order, then the order they came up in).</summary>
     public IReadOnlyList<Canvas> Canvases
@@ -91,7 +96,7 @@ public sealed partial class EventSystem
     private void Refresh(bool draw)
     {
         RefreshCanvasList();
-        var screen = _runtime.Screen;
+        var screen = _screen;
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];

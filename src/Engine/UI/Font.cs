@@ -25,7 +25,7 @@ public sealed class Font(string name, string filePath)
     internal object? BackendHandle { get; set; }
 
     /// <summary>Metrics of the current runtime (real TrueType metrics once a window exists; the approximation without a runtime).</summary>
-    public static IFontMetrics Metrics => Runtime.Current?.FontMetrics ?? ApproximateFontMetrics.Shared;
+    public static IFontMetrics Metrics => World.Find<IFontMetrics>() ?? ApproximateFontMetrics.Shared;
 
     /// <summary>The font of texts that name none; the backend draws it with its default face.</summary>
     public static Font Default { get; } = new("Default", "");

@@ -57,13 +57,13 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
     /// <summary>Focuses the field as a press would.</summary>
     public void ActivateInputField()
     {
-        if (IsActiveAndEnabled && Interactable) Runtime.Current?.EventSystem.SetSelected(Node);
+        if (IsActiveAndEnabled && Interactable) World.Find<EventSystem>()?.SetSelected(Node);
     }
 
     /// <summary>Ends the edit as Enter would.</summary>
     public void DeactivateInputField()
     {
-        var es = Runtime.Current?.EventSystem;
+        var es = World.Find<EventSystem>();
         if (es != null && es.CurrentSelected == Node) es.SetSelected(null);
         else EndEdit();
     }
@@ -71,7 +71,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
     /// <summary>Focuses the field.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (Interactable && CanvasGroup.AllowsInteraction(Node)) Runtime.Current?.EventSystem.SetSelected(Node);
+        if (Interactable && CanvasGroup.AllowsInteraction(Node)) World.Find<EventSystem>()?.SetSelected(Node);
     }
 
     /// <summary>Starts an edit: the caret goes to the end.</summary>
@@ -81,7 +81,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
         IsFocused = true;
         _original = _text;
         _caret = _text.Length;
-        _focusTime = Runtime.Current?.Time.RealTime ?? 0;
+        _focusTime = World.Find<TimeState>()?.RealTime ?? 0;
         UpdateDisplay();
     }
 
@@ -99,7 +99,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
     protected internal override void Update()
     {
         if (!IsFocused) return;
-        var input = Runtime.Current?.Input;
+        var input = World.Find<InputState>();
         if (input == null) return;
         var events = input.KeyboardEvents;
         for (int i = 0; i < events.Count && IsFocused; i++)
@@ -183,7 +183,7 @@ public sealed class InputField : Component, IPointerDownHandler, ISelectHandler,
         {
             TextComponent.Value = _text;
             TextComponent.CaretIndex = IsFocused ? _caret : -1;
-            double now = Runtime.Current?.Time.RealTime ?? 0;
+            double now = World.Find<TimeState>()?.RealTime ?? 0;
             TextComponent.CaretVisible = IsFocused && (now - _focusTime) % BlinkPeriod < BlinkPeriod / 2;
         }
         if (Placeholder != null)

@@ -183,7 +183,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content == null) return;
         UpdateBounds();
-        float dt = Runtime.Current?.Time.UnscaledDeltaTime ?? 0;
+        float dt = World.Find<TimeState>()?.UnscaledDeltaTime ?? 0;
         var offset = CalculateOffset(Vector2.Zero);
 
         if (!IsDragging && dt > 0 && (offset != Vector2.Zero || Velocity != Vector2.Zero))

@@ -4,7 +4,7 @@ using Engine;
 namespace Corvane;
 
 /// <summary>The lash brush: works on the face's "EyeSlash" zone, with the brush sound, and is held steeper.</summary>
-public sealed class EyeSlashItem : BrushMakeUp
+public sealed class EyeSlashItem : BrushMakeUp, ITriggerReceiver2D
 {
     /// <summary>Tag of the face zone this brush works on.</summary>
     public const string ZONE_TAG = "EyeSlash";
@@ -19,12 +19,14 @@ public sealed class EyeSlashItem : BrushMakeUp
         if (_brushType == BRUSH_TYPE.BRUSH_LASH) Node.EulerAngles = new Vector3(0f, 0f, LASH_ROTATION);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    /// <summary>The brush came onto a face zone; on its own zone it starts working.</summary>
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag(ZONE_TAG)) EnterZone(withSound: true);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    /// <summary>The brush left a face zone; leaving its own zone stops the work.</summary>
+    public void OnTriggerExit2D(Collider2D other)
     {
         if (other.CompareTag(ZONE_TAG)) ExitZone(stopChannel: true);
     }

@@ -6,17 +6,19 @@ namespace Corvane;
 /// The lipstick: works on the face's "Lip" zone without a sound. Putting it down after it touched the
 /// lips also ends the tutorial's makeup step.
 /// </summary>
-public sealed class LipStickItem : BrushMakeUp
+public sealed class LipStickItem : BrushMakeUp, ITriggerReceiver2D
 {
     /// <summary>Tag of the face zone this brush works on.</summary>
     public const string ZONE_TAG = "Lip";
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    /// <summary>The brush came onto a face zone; on its own zone it starts working.</summary>
+    public void OnTriggerEnter2D(Collider2D other)
     {
         if (other.CompareTag(ZONE_TAG)) EnterZone(withSound: false);
     }
 
-    protected override void OnTriggerExit2D(Collider2D other)
+    /// <summary>The brush left a face zone; leaving its own zone stops the work.</summary>
+    public void OnTriggerExit2D(Collider2D other)
     {
         if (other.CompareTag(ZONE_TAG)) ExitZone(stopChannel: false);
     }

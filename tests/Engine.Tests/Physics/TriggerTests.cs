@@ -10,12 +10,12 @@ public class TriggerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class ContactProbe : Component
+    private sealed class ContactProbe : Component, ITriggerReceiver2D
     {
         public List<string> Log = null!;
-        protected internal override void OnTriggerEnter2D(Collider2D other) =>
+        public void OnTriggerEnter2D(Collider2D other) =>
             Log.Add($"{Time.FrameCount}:{Name} enter {other.Tag}");
-        protected internal override void OnTriggerExit2D(Collider2D other) =>
+        public void OnTriggerExit2D(Collider2D other) =>
             Log.Add($"{Time.FrameCount}:{Name} exit {other.Tag}");
     }
 
@@ -146,8 +146,9 @@ public class TriggerTests : IDisposable
         AssertLog("3:brush enter Lip", "3:face enter Brush", "3:brush exit Lip", "3:face exit Brush");
     }
 
-    private sealed class DisableOnEnter : Component
+    private sealed class DisableOnEnter : Component, ITriggerReceiver2D
     {
-        protected internal override void OnTriggerEnter2D(Collider2D other) => other.Enabled = false;
+        public void OnTriggerEnter2D(Collider2D other) => other.Enabled = false;
+        public void OnTriggerExit2D(Collider2D other) { }
     }
 }

@@ -7,8 +7,8 @@ public static class LayoutRebuilder
     public static void ForceRebuild(RectTransform rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        var rt = Runtime.Current;
-        if (rt != null) rt.EventSystem.LayoutPass.Run(rect.Node);
+        var events = World.Find<EventSystem>();
+        if (events != null) events.LayoutPass.Run(rect.Node);
         else new LayoutPass().Run(rect.Node);
     }
 }

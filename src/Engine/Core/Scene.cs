@@ -25,7 +25,7 @@ public sealed class Scene
         bool wasActive = node.ActiveInHierarchy;
         node.SetSceneRecursive(this);
         RootList.Add(node);
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
         // A detached tree (a template just built) comes alive when it joins a scene.
         if (!wasActive && node.ActiveInHierarchy) node.ActivateFromScene();
     }
@@ -33,7 +33,7 @@ public sealed class Scene
     internal void RemoveRoot(Node node)
     {
         RootList.Remove(node);
-        Runtime.Current?.MarkTreeChanged();
+        World.Current?.MarkTreeChanged();
     }
 
     internal int IndexOfRoot(Node node) => RootList.IndexOf(node);
