@@ -74,8 +74,23 @@ public static class Program
             }
         }
 
+        // A terminate or interrupt signal closes the game the way the window's close button does; one that
+        // comes while the scene and window are still being made is kept until the host exists.
+        DesktopHost? running = null;
+        bool quitAsked = false;
+        void AskQuit(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            quitAsked = true;
+            running?.RequestQuit();
+        }
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskQuit);
+
         StartScene(runtime, options);
         using var host = new DesktopHost(runtime, desktop);
+        running = host;
+        if (quitAsked) host.RequestQuit();
         if (script != null)
         {
             script.Screenshot = host.SaveScreenshot;
@@ -86,9 +101,6 @@ public static class Program
                 if (script.Failed != null || script.QuitRequested) host.RequestQuit();
             };
         }
-        // A terminate or interrupt signal closes the game the way the window's close button does.
-        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.RequestQuit(); });
         host.Run();
         return script?.Failed != null ? 1 : 0;
     }

@@ -52,7 +52,7 @@ public sealed partial class ModelController
         if (_slotCache.Count == 0) return;
         switch (phase)
         {
-            case 1: SpawnScoreParticle(SLOT_ID.ACC_HEAD, target); break;
+            case 1: SpawnFirstPhaseParticle(target); break;
             case 2: CheckPosSpawnEffPhase2(target); break;
             case 3: CheckPosSpawnEffPhase3(target); break;
         }
@@ -82,14 +82,29 @@ public sealed partial class ModelController
 
     private static bool IsClothes(SLOT_ID slot) => slot is SLOT_ID.BODY_UPPER or SLOT_ID.BODY_LOWER or SLOT_ID.DRESS;
 
+    // The first phase scores the whole look: its particle starts at the doll frame's spawn point above the head
+    // (the head accessory's slot sits at the doll's origin, by the hips).
+    private void SpawnFirstPhaseParticle(Node target)
+    {
+        if (_listPosScore.Count > 0 && _listPosScore[0] is { IsDestroyed: false } spawn)
+            SpawnScoreParticleAt(spawn, Vector3.Zero, target);
+        else SpawnScoreParticle(SLOT_ID.ACC_HEAD, target);
+    }
+
     private void SpawnScoreParticle(SLOT_ID slot, Node target)
     {
-        if (_partical == null) return;
-        var particle = _partical.Instantiate(GetSlotByCatalog(slot));
         // Items are placed from the doll's origin, so a particle starts on the item it scores, not at the origin.
-        particle.LocalPosition = _slotCache.TryGetValue(slot, out var visual) && visual.ItemData is { } item
+        var at = _slotCache.TryGetValue(slot, out var visual) && visual.ItemData is { } item
             ? SparkleSpotOf(item)
             : Vector3.Zero;
+        SpawnScoreParticleAt(GetSlotByCatalog(slot), at, target);
+    }
+
+    private void SpawnScoreParticleAt(Node? parent, Vector3 at, Node target)
+    {
+        if (_partical == null) return;
+        var particle = _partical.Instantiate(parent);
+        particle.LocalPosition = at;
         // The flight is bound to the particle: clearing the doll mid-flight ends it without a sparkle.
         Tweening.DelayedCall(SCORE_WAIT_SECONDS, () => FlyToScore(particle, target)).SetLink(particle);
     }

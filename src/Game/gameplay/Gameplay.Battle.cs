@@ -40,6 +40,8 @@ public sealed partial class Gameplay
     public static readonly Vector3 RivalDollPosition = new(10.5f, -2f, 0f);
 
     private Sequence? _battleSequence;
+    private Node? _scoreTargetPlayer;
+    private Node? _scoreTargetBot;
 
     /// <summary>Whether the battle's timeline is still running.</summary>
     public bool IsBattleRunning => _battleSequence is { IsActive: true, IsComplete: false };
@@ -62,7 +64,21 @@ public sealed partial class Gameplay
     public void ShowParticalScore(int phase, bool isPlayer, Node pos)
     {
         var doll = isPlayer ? Model : bot;
-        if (doll != null && !doll.IsDestroyed) doll.ListPosScore(phase, pos);
+        if (doll != null && !doll.IsDestroyed) doll.ListPosScore(phase, WorldTargetOf(pos, isPlayer));
+    }
+
+    // The particles fly in the world; a score frame on the canvas gets a world point under it, seen through the camera.
+    private Node WorldTargetOf(Node pos, bool isPlayer)
+    {
+        var rect = pos.GetComponent<RectTransform>();
+        var camera = MainCamera;
+        if (rect == null || camera == null || camera.IsDestroyed) return pos;
+        ref var target = ref isPlayer ? ref _scoreTargetPlayer : ref _scoreTargetBot;
+        if (target == null || target.IsDestroyed) target = new Node(isPlayer ? "ScoreTargetPlayer" : "ScoreTargetBot");
+        var centre = rect.ScreenCenter;
+        var world = camera.ScreenToWorldPoint(new Vector3(centre, 0f));
+        target.Position = new Vector3(world.X, world.Y, 0f);
+        return target;
     }
 
     /// <summary>The verdict: the camera goes to the winner, the loser shrinks away, and the result screen follows.</summary>

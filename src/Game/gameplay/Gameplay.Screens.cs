@@ -25,6 +25,7 @@ public sealed partial class Gameplay
             UIGameplay?.ActiveMask(false);
             // Nothing of the game just left may still fire at home.
             _battleSequence?.Kill();
+            UIGameplay?.DestroyUIScore();
         }
         IsPlay = !isHome;
         IsInGame = !isHome;
@@ -116,6 +117,8 @@ public sealed partial class Gameplay
 
     private void DestroyDolls()
     {
+        foreach (var target in new[] { _scoreTargetPlayer, _scoreTargetBot })
+            if (target != null && !target.IsDestroyed) Node.Destroy(target);
         foreach (var doll in new[] { Model, bot })
         {
             if (doll == null || doll.IsDestroyed) continue;

@@ -9,14 +9,25 @@ public sealed partial class UIController
     /// <summary>Shows or hides the overlay that blocks every press.</summary>
     public void ActiveMask(bool isActive) => _mask?.SetActive(isActive);
 
-    /// <summary>With true, creates the battle's score panel and starts it; with false, nothing.</summary>
+    /// <summary>
+    /// With true, creates the battle's score panel under the gameplay screen and starts it, replacing a panel
+    /// left from before; with false, nothing (the panel destroys itself at its verdict).
+    /// </summary>
     public void ActiveUIScore(bool isActive)
     {
         if (!isActive || _uiScorePref == null) return;
-        var node = _uiScorePref.Instantiate(Node);
+        DestroyUIScore();
+        var node = _uiScorePref.Instantiate(_gameplayRoot ?? Node);
         _uiScore = node.GetComponent<ScoreController>();
         node.SetActive(true);
         _uiScore?.SetData();
+    }
+
+    /// <summary>Destroys the score panel of a battle that did not reach its verdict.</summary>
+    public void DestroyUIScore()
+    {
+        if (_uiScore != null && !_uiScore.IsDestroyed) Node.Destroy(_uiScore.Node);
+        _uiScore = null;
     }
 
     /// <summary>At game set-up: the shuffle starts again from the first prepared outfit.</summary>

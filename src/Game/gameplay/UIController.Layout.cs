@@ -39,6 +39,7 @@ public sealed partial class UIController
         flash.Node.SetActive(false);
 
         ui._uiScorePref = scorePanel;
+        ui._gameplayRoot = gameplay;
         gameplay.SetActive(false);
         return new Parts(ui, gameplay, catalogSlot, ui._txtCoin!);
     }

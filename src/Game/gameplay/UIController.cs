@@ -21,6 +21,7 @@ public sealed partial class UIController : Component
     internal Button? _btnCapture;
     internal Node? _flash;
     internal Template? _uiScorePref;
+    internal Node? _gameplayRoot;
     internal ScoreController? _uiScore;
     internal Image? _imgMakeUp;
     internal Sprite? _spriteMakeUp;

@@ -29,15 +29,17 @@ public class ScoreParticleTests : DollTestBase
     }
 
     [Fact]
-    public void Phase_1_sends_one_particle_from_the_head_accessory_slot()
+    public void Phase_1_sends_one_particle_from_the_spawn_point_above_the_head()
     {
         var doll = DressedDoll();
 
         doll.ListPosScore(1, _scoreFrame);
 
         var particle = Assert.Single(Particles(doll));
-        Assert.Same(SlotNode(doll, SLOT_ID.ACC_HEAD), particle.Parent);
+        Assert.Same(doll.ListPosScoreNodes[0], particle.Parent);
         Assert.Equal(Vector3.Zero, particle.LocalPosition);
+        // Above the top of the head, not at the doll's origin by the hips.
+        Assert.True(particle.Position.Y > doll.Node.Position.Y + DollAnchors.Head.Y, $"the particle starts at y {particle.Position.Y}");
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public static class UiBake
         Put("UI kit", "Sprites/Ui/vs_badge", Vs());
         Put("UI kit", "Sprites/Ui/slash", Slash());
         Put("UI kit", "Sprites/Ui/curtain", Curtain());
+        foreach (var (name, bmp) in ResultArt.All()) Put("Judging and result", $"Sprites/Ui/{name}", bmp);
         Put("UI kit", "Sprites/Ui/mask_dim", Draw(8, 8, c => c.Clear(SKColors.Black)));
         foreach (var t in Palette.Themes) Put("Theme tiles and cities", $"Sprites/Ui/Themes/theme_{t.ToString().ToLowerInvariant()}", ThemeTile(t));
         foreach (var city in Enum.GetValues<COUNTRY>())
