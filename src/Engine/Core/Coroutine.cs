@@ -12,6 +12,9 @@ public sealed class Coroutine
     }
 
     internal Component Owner { get; }
+
+    /// <summary>Its waits in seconds count real time: it was started on a node that runs on real time.</summary>
+    internal bool OnRealTime { get; set; }
     internal Stack<IEnumerator> Stack { get; } = new();
     internal object? Waiting { get; set; }
     internal int YieldFrame { get; set; }

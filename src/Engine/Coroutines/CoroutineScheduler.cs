@@ -33,6 +33,7 @@ public sealed class CoroutineScheduler
             c.IsDone = true;
             return c;
         }
+        c.OnRealTime = owner.Node.RunsOnRealTime;
         _running.Add(c);
         Advance(c);
         return c;
@@ -71,7 +72,7 @@ public sealed class CoroutineScheduler
             {
                 null => true,
                 WaitForEndOfFrame => false,
-                WaitForSeconds => time.GameTime + TimeEpsilon >= c.ResumeAt,
+                WaitForSeconds => (c.OnRealTime ? time.RealTime : time.GameTime) + TimeEpsilon >= c.ResumeAt,
                 WaitForSecondsRealtime => time.RealTime + TimeEpsilon >= c.ResumeAt,
                 WaitUntil w => w.Condition(),
                 WaitWhile w => !w.Condition(),
@@ -141,7 +142,7 @@ public sealed class CoroutineScheduler
             c.YieldFrame = time.FrameCount;
             c.ResumeAt = y switch
             {
-                WaitForSeconds w => time.GameTime + w.Seconds,
+                WaitForSeconds w => (c.OnRealTime ? time.RealTime : time.GameTime) + w.Seconds,
                 WaitForSecondsRealtime w => time.RealTime + w.Seconds,
                 // An end-of-frame wait made during the end-of-frame pass belongs to the next pass.
                 WaitForEndOfFrame => _endOfFramePass,

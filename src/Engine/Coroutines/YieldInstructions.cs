@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Resume after this many seconds of game time (frozen while the time scale is 0).</summary>
+/// <summary>Resume after this many seconds of game time (frozen while the time scale is 0), or of real time for a coroutine started on a node that runs on real time.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
     public float Seconds { get; } = seconds;

@@ -18,6 +18,19 @@ public sealed class Sequence : Tween
 
     internal Sequence(TweenEngine engine) : base(engine, 0f, Ease.Linear) { }
 
+    /// <summary>A sequence with no link or target of its own takes the clock of the first tween in it that has a node.</summary>
+    internal override Node? ClockNode
+    {
+        get
+        {
+            var own = base.ClockNode;
+            if (own != null) return own;
+            foreach (var item in _items)
+                if (item.Tween?.ClockNode is { } node) return node;
+            return null;
+        }
+    }
+
     /// <summary>Places the tween at the current end of the sequence.</summary>
     public Sequence Append(Tween tween)
     {

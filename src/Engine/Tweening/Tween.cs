@@ -50,8 +50,30 @@ public abstract partial class Tween
     /// <summary>Period of an elastic ease (0 = the usual one) or of a flash ease (-1..1).</summary>
     public float EasePeriod { get; internal set; }
 
-    /// <summary>Advances by real time, ignoring the time scale.</summary>
+    /// <summary>
+    /// Advances by real time, ignoring the time scale: set so with SetUpdate, or found so when the tween
+    /// first updates because its node (its link, or the node it animates) runs on real time.
+    /// </summary>
     public bool IsUnscaled { get; internal set; }
+
+    private bool _clockChosen;
+
+    /// <summary>The node whose clock the tween takes: its link node, else the node it animates.</summary>
+    internal virtual Node? ClockNode => Link ?? Target switch
+    {
+        Node node => node,
+        Component component => component.Node,
+        _ => null,
+    };
+
+    // Asked once, on the first update, when target and link are set: the tree is not walked every frame.
+    internal void ChooseClock()
+    {
+        _clockChosen = true;
+        if (!IsUnscaled && ClockNode?.RunsOnRealTime == true) IsUnscaled = true;
+    }
+
+    internal bool ClockChosen => _clockChosen;
 
     /// <summary>The duration given is a speed in units per second.</summary>
     public bool IsSpeedBased { get; internal set; }

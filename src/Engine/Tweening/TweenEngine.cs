@@ -33,6 +33,7 @@ public sealed class TweenEngine
             var t = _tweens[i];
             if (!t.IsActive || t.Parent != null || !t.IsPlaying) continue;
             if (t.IsBoundToDestroyed) { t.Kill(); continue; }
+            if (!t.ClockChosen) t.ChooseClock();
             t.Tick(t.IsUnscaled ? unscaledDeltaTime : deltaTime);
         }
         RemoveDead();

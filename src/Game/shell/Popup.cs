@@ -6,7 +6,7 @@ namespace Corvane;
 /// <summary>
 /// Base of every popup: a full-screen dimming mask behind a content panel that scales and fades in and out.
 /// While an entrance or exit runs the popup ignores the operations that would start another one.
-/// All its tweens run on real time, so popups animate while the game's time scale is 0.
+/// Popups live under the popup layer, which runs on real time, so they animate while the game's time scale is 0.
 /// </summary>
 public abstract class Popup : Component
 {
@@ -99,7 +99,7 @@ public abstract class Popup : Component
     public void OnHide(Action? callBack)
     {
         _isAllowClick = false;
-        var sequence = Tweening.Sequence().SetUpdate(true).SetTarget(this).SetLink(Node);
+        var sequence = Tweening.Sequence().SetTarget(this).SetLink(Node);
         sequence.Join(ScalePanel(0f, 0.3f, Ease.InBack));
         sequence.Join(FadeMask(0f, 0.5f));
         sequence.OnComplete(() => Finish(callBack));
@@ -109,7 +109,7 @@ public abstract class Popup : Component
     public void OnFadeOut(Action? callBack)
     {
         _isAllowClick = false;
-        var sequence = Tweening.Sequence().SetUpdate(true).SetTarget(this).SetLink(Node);
+        var sequence = Tweening.Sequence().SetTarget(this).SetLink(Node);
         sequence.Join(ScalePanel(FADE_SCALE, 0.3f, Ease.OutSine));
         sequence.Join(FadePanel(0f, 0.5f));
         sequence.Join(FadeMask(0f, 0.5f));
@@ -136,20 +136,20 @@ public abstract class Popup : Component
     {
         var node = _panel?.Node ?? Node;
         return Tweening.To(() => node.LocalScale, v => node.LocalScale = v, new Vector3(scale, scale, 1f), duration)
-            .SetEase(ease).SetUpdate(true).SetTarget(this).SetLink(Node);
+            .SetEase(ease).SetTarget(this).SetLink(Node);
     }
 
     private Tweener FadePanel(float alpha, float duration)
     {
         var panel = _panel;
         return Tweening.To(() => panel?.Alpha ?? 0f, a => { if (panel != null) panel.Alpha = a; }, alpha, duration)
-            .SetUpdate(true).SetTarget(this).SetLink(Node);
+            .SetTarget(this).SetLink(Node);
     }
 
     private Tweener FadeMask(float alpha, float duration)
     {
         var mask = _mask;
         return Tweening.To(() => mask?.Color.A ?? 0f, a => { if (mask != null) mask.Color = mask.Color.WithAlpha(a); }, alpha, duration)
-            .SetUpdate(true).SetTarget(this).SetLink(Node);
+            .SetTarget(this).SetLink(Node);
     }
 }

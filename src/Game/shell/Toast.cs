@@ -5,7 +5,7 @@ namespace Corvane;
 
 /// <summary>
 /// A short message that pops, rises and fades out, then removes itself. Made anew for every message,
-/// on real time so it animates whatever the game's time scale.
+/// under the popup layer, whose real time keeps it animating whatever the game's time scale.
 /// </summary>
 public sealed partial class Toast : Component
 {
@@ -32,21 +32,21 @@ public sealed partial class Toast : Component
         var group = _canvasGroup;
         if (group != null)
             Tweening.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.5f)
-                .SetDelay(MathF.Max(0f, time - 1f)).SetUpdate(true).SetLink(Node);
+                .SetDelay(MathF.Max(0f, time - 1f)).SetLink(Node);
 
         var node = Node;
-        var pop = Tweening.Sequence().SetUpdate(true).SetLink(node);
+        var pop = Tweening.Sequence().SetLink(node);
         pop.Append(node.DoScale(POP_SCALE, 0.25f).SetEase(Ease.OutSine));
         pop.Append(node.DoScale(1f, MathF.Max(0f, time - 1f)).SetEase(Ease.InOutSine));
 
         var start = node.LocalPosition;
         Tweening.To(() => node.LocalPosition, p => node.LocalPosition = p, start + new Vector3(0f, height, 0f), time)
-            .SetEase(Ease.OutSine).SetUpdate(true).SetLink(node);
+            .SetEase(Ease.OutSine).SetLink(node);
 
         // The pill is sized by its layout; rebuilt now so the first frame already fits the text.
         var rect = GetComponent<RectTransform>();
         if (rect != null) LayoutRebuilder.ForceRebuild(rect);
 
-        Tweening.DelayedCall(time + 0.1f, () => Node.Destroy(node), unscaledTime: true).SetLink(node);
+        Tweening.DelayedCall(time + 0.1f, () => Node.Destroy(node)).SetLink(node);
     }
 }

@@ -60,6 +60,6 @@ public sealed partial class UIManager
         }
         toast.Run(message, TOAST_RISE, TOAST_LIFE);
         _allowToast = false;
-        Tweening.DelayedCall(TOAST_GAP, () => _allowToast = true, unscaledTime: true).SetLink(Node);
+        Tweening.DelayedCall(TOAST_GAP, () => _allowToast = true).SetLink(Node);
     }
 }

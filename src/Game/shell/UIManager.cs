@@ -9,8 +9,15 @@ namespace Corvane;
 /// </summary>
 public sealed partial class UIManager : Singleton<UIManager>
 {
-    // Wired by the scene: the layer the popups are made under (this node when none).
+    // Wired by the scene: the layer the popups are made under (this node or one below it; this node when none).
     internal Node? _popupParent;
+
+    /// <summary>The popup layer runs on real time, so popups and toasts animate while the game is paused.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        Node.TimeSource = TimeSource.Real;
+    }
 
     /// <summary>Set when a popup is shown or enabled, cleared when any popup is hidden.</summary>
     public bool IsShowPopup;

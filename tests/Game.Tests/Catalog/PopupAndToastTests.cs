@@ -45,6 +45,19 @@ public class PopupAndToastTests : CatalogTestBase
     }
 
     [Fact]
+    public void While_the_game_is_paused_the_gap_between_toasts_runs_on_real_time()
+    {
+        Runtime.Time.TimeScale = 0f;
+        Popups.ShowToast("first");
+        Host.RunRealSeconds(0.3);
+        Popups.ShowToast("second");
+        Host.RunRealSeconds(0.4);
+        Popups.ShowToast("third");
+
+        Assert.Equal(["first", "third"], Toasts);
+    }
+
+    [Fact]
     public void Toasts_run_on_real_time_while_the_game_is_paused()
     {
         Runtime.Time.TimeScale = 0f;
