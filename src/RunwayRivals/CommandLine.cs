@@ -36,7 +36,12 @@ public static class CommandLine
         var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
         var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
         var demo = new Option<bool>("--demo") { Description = "Show the backend's demo scene instead of the game" };
-        var play = new Option<string>("--play") { Description = "Start a game of THEME at once, without the home screen (CASUAL, COLLEGE, SUMMER, STAGE, PARTY, WEDDING, SPORT, COSPLAY)", HelpName = "THEME" };
+        var play = new Option<string?>("--play")
+        {
+            Description = "Start a game of THEME at once, without the home screen (CASUAL, COLLEGE, SUMMER, STAGE, PARTY, WEDDING, SPORT, COSPLAY); without a theme, open matchmaking",
+            HelpName = "THEME",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
 
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
@@ -67,12 +72,13 @@ public static class CommandLine
             options = options with { WindowWidth = w, WindowHeight = h };
         }
         options = options with { Seed = result.GetValue(seed) };
-        if (result.GetValue(play) is { } themeName)
+        if (result.GetResult(play) != null)
         {
-            if (!TryParseTheme(themeName, out var theme))
-                return Fail(error, $"--play expects a theme ({string.Join(", ", Themes)}), got '{themeName}'", out exitCode);
             if (options.Demo) return Fail(error, "--play and --demo cannot be used together", out exitCode);
-            options = options with { PlayTheme = theme };
+            if (result.GetValue(play) is not { } themeName) options = options with { PlayMatching = true };
+            else if (!TryParseTheme(themeName, out var theme))
+                return Fail(error, $"--play expects a theme ({string.Join(", ", Themes)}), got '{themeName}'", out exitCode);
+            else options = options with { PlayTheme = theme };
         }
         if (result.GetValue(script) is { } file)
         {

@@ -8,7 +8,8 @@ namespace RunwayRivals;
 
 /// <summary>
 /// The game's figures for the benchmark: the gameplay screen of a COLLEGE game, and how long opening a
-/// catalog tab takes — the first time (its previews decode and upload) and again after another tab.
+/// catalog tab takes — the first time (its previews decode and upload) and again after another tab; and the
+/// matchmaking show, measured from its opening over its collision, reel and roulette.
 /// </summary>
 public static class GameBench
 {
@@ -18,6 +19,14 @@ public static class GameBench
 
     /// <summary>The gameplay screen, with the tab-open probe.</summary>
     public static BenchRunner.BenchScene GameplayScreen() => new("gameplay screen", Load, ProbeTabs);
+
+    /// <summary>The matchmaking popup's show, from its opening: the measured frames cover the cards, the reel and the roulette.</summary>
+    public static BenchRunner.BenchScene MatchmakingShow() => new("matchmaking show", runtime =>
+    {
+        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+        ScriptedPlay.OpenMatching();
+    });
 
     private static void Load(Runtime runtime)
     {

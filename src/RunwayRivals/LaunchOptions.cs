@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Starts a normal game of this theme at once, without the home screen.</summary>
     public Corvane.THEME? PlayTheme { get; init; }
 
+    /// <summary>Opens matchmaking at once, without the home screen (--play without a theme).</summary>
+    public bool PlayMatching { get; init; }
+
     /// <summary>Scripted, screenshot and frame-limited runs step fixed 1/60 s frames, so they replay the same way.</summary>
     public bool FixedStep => ScriptFile != null || Screenshots.Count > 0 || Frames != null || Bench;
 

@@ -15,7 +15,8 @@ public static class Program
         return Run(options);
     }
 
-    // The game's Main scene, or the backend's demo scene on request; a theme to play skips the home screen.
+    // The game's Main scene, or the backend's demo scene on request; a theme to play skips the home screen, and
+    // --play alone opens matchmaking.
     private static void StartScene(Runtime runtime, LaunchOptions options)
     {
         if (options.Demo)
@@ -27,6 +28,7 @@ public static class Program
         MainScene.Register(runtime);
         runtime.Scenes.LoadScene(MainScene.INDEX);
         if (options.PlayTheme is { } theme) ScriptedPlay.StartGame(theme);
+        else if (options.PlayMatching) ScriptedPlay.OpenMatching();
     }
 
     private static int Run(LaunchOptions options)
@@ -61,6 +63,7 @@ public static class Program
             {
                 BenchRunner.Built("demo scene", 101, DemoScene.Build),
                 GameBench.GameplayScreen(),
+                GameBench.MatchmakingShow(),
             }, Console.Out);
 
         ScriptPlayer? script = null;

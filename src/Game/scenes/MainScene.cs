@@ -42,6 +42,7 @@ public static class MainScene
         BackToHomePopup.Register(templates);
         ClaimDiamondPopup.Register(templates);
         CheckInternet.Register(templates);
+        Matching.Register(templates, SparkleArt.Twinkle());
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
         var templatesOfTree = new Templates(
