@@ -108,7 +108,7 @@ public abstract partial class BrushMakeUp : Component
     {
         var manager = Manager();
         if (manager == null || !manager.IsClickBrush || !_isTrigger) return;
-        Gameplay.Instance?.Model?.SpawnEffInFace();
+        ModelController.Screen?.PlayerDoll?.SpawnEffInFace();
         DrawManager.Instance?.FillUpTextureMaterial();
     }
 

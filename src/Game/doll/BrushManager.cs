@@ -12,6 +12,11 @@ public sealed partial class BrushManager : Singleton<BrushManager>
     /// <summary>Where an offered or put-down brush waits, out of sight of every camera.</summary>
     public static readonly Vector3 ParkPosition = new(20f, 20f, 0f);
 
+    static BrushManager() => GameStatics.Register(() => Screen = null);
+
+    /// <summary>The screen the face is painted on; the gameplay controller sets itself here when it is made.</summary>
+    public static IPaintingScreen? Screen { get; set; }
+
     internal List<ItemMakeUp> _listItemMakeInUI = new();
     internal List<BrushMakeUp> _listItemMake = new();
     internal List<Sprite?> _listSpriteLipStick = new();
@@ -124,7 +129,7 @@ public sealed partial class BrushManager : Singleton<BrushManager>
         _currentBrush.Node.Position = ParkPosition;
         SetActiveItemMalkeUp(_currentBrush.Id);
         _isDragItemMakeUp = false;
-        TabCatalogController.Instance?.MoveOut(false);
+        Screen?.MoveCatalogOut(false);
     }
 
     private bool TryGetLipStick(int idItem, out Sprite? sprite)

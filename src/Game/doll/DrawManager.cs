@@ -216,7 +216,7 @@ public sealed partial class DrawManager : Singleton<DrawManager>
     // The painted doll is the player's; a visual on another doll is framed by its own doll's scale.
     private static float DollScaleX(ItemModel visual)
     {
-        var doll = Gameplay.Instance?.Model ?? visual.Node.GetComponentInParent<ModelController>();
+        var doll = ModelController.Screen?.PlayerDoll ?? visual.Node.GetComponentInParent<ModelController>();
         return doll != null && !doll.IsDestroyed ? doll.Node.LocalScale.X : 1f;
     }
 

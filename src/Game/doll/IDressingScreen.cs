@@ -9,6 +9,9 @@ namespace Corvane;
 /// </summary>
 public interface IDressingScreen
 {
+    /// <summary>The player's doll of the current game, or none.</summary>
+    ModelController? PlayerDoll { get; }
+
     /// <summary>The player is choosing from this catalog now (its items are repainted as they change).</summary>
     bool IsChoosingFrom(CatalogSO catalog);
 

@@ -37,11 +37,11 @@ public sealed partial class ItemMakeUp : Component, IPointerDownHandler
             Log.Warning($"{Node.Name}: no brush of type {_brushType} to take in hand");
             return;
         }
-        TabCatalogController.Instance?.MoveOut(true);
+        BrushManager.Screen?.MoveCatalogOut(true);
         brushes.IsClickBrush = true;
         brushes.SetDataItemMakeUp(_brushType, brushes.IdLipTickSelected);
         Node.SetActive(false);
-        TutorialManager.Instance?.DisActiveHandClickBrush();
+        BrushManager.Screen?.OnBrushTaken();
         Utils.Vibrate();
     }
 }

@@ -109,7 +109,7 @@ public partial class ItemModel : Component
     {
         // The hair to release is the one on this visual's own doll; the player's doll only serves
         // visuals that hang on no doll (the item editing scene).
-        var doll = Node.GetComponentInParent<ModelController>() ?? Gameplay.Instance?.Model;
+        var doll = Node.GetComponentInParent<ModelController>() ?? ModelController.Screen?.PlayerDoll;
         doll?.GetItemHair()?.ResetMaskHair();
     }
 

@@ -32,20 +32,10 @@ public sealed class LipStickItem : BrushMakeUp, ITriggerReceiver2D
         EndStroke();
     }
 
-    // The first put-down after touching the lips moves the tutorial on; the game's flag keeps it to once.
+    // The first put-down after touching the lips moves the tutorial on.
     private void EndTutorialMakeUp()
     {
         if (UserData.IsDoneTutorial || !_isTrigger) return;
-        var game = Gameplay.Instance;
-        if (game == null || game.IsDoneTutMakeUp) return;
-        var tutorial = TutorialManager.Instance;
-        tutorial?.SetTutorialClickBrush(false);
-        game.Model?.SetActiveDashline(false);
-        if (tutorial != null)
-        {
-            tutorial.IndexStepTutorial++;
-            tutorial.CheckTutorial(null);
-        }
-        game.IsDoneTutMakeUp = true;
+        BrushManager.Screen?.OnTutorialLipsPainted();
     }
 }

@@ -26,10 +26,19 @@ public sealed partial class Gameplay
     protected override void Awake()
     {
         base.Awake();
-        // The doll layer reaches the screen it is dressed on only through this.
+        // The doll layer reaches the screen it is dressed and painted on only through these.
         ModelController.Screen = this;
+        BrushManager.Screen = this;
         ListAvatarPreview = Resources.LoadAll<Sprite>(AVATAR_FOLDER);
         _isFirstShowCollap = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        // A controller that is gone answers for no doll any more.
+        if (ReferenceEquals(ModelController.Screen, this)) ModelController.Screen = null;
+        if (ReferenceEquals(BrushManager.Screen, this)) BrushManager.Screen = null;
+        base.OnDestroy();
     }
 
     protected override void Start()
