@@ -13,6 +13,7 @@ public class CommandLineTests
     [InlineData("--play", "BEACH")]
     [InlineData("--play", "NONE")]
     [InlineData("--play", "CASUAL", "--demo")]
+    [InlineData("--play", "--demo")]
     public void Bad_input_gives_one_error_line_and_exit_code_2(params string[] args)
     {
         var r = GameProcess.Run(args);

@@ -99,7 +99,7 @@ public sealed class AvatarRoll : Component
         _numb++;
         if (_numb > 1) NewFace(picture);
         picture.DoAnchorPosY(ReelY(2), _speed).SetSpeedBased().SetEase(Ease.Linear).SetDelay(delay)
-            .SetUpdate(true).SetLink(Node).OnComplete(() => MoveDone(picture, isFirst));
+            .SetLink(Node).OnComplete(() => MoveDone(picture, isFirst));
     }
 
     private void MoveDone(RectTransform picture, bool wasFirst)
@@ -129,7 +129,7 @@ public sealed class AvatarRoll : Component
             gameplay.BotInfo.SptBot = spritBot;
         }
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.AVATAR_HIT, 1f);
-        picture.DoAnchorPosY(ReelY(0), DROP_SECONDS).SetEase(Ease.OutElastic).SetUpdate(true).SetLink(Node)
+        picture.DoAnchorPosY(ReelY(0), DROP_SECONDS).SetEase(Ease.OutElastic).SetLink(Node)
             .OnComplete(() =>
             {
                 var callback = _callback;

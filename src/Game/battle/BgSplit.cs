@@ -40,7 +40,7 @@ public sealed class BgSplit : Component
         if (_rect == null) return;
         Tweening.Kill(_rect);
         SetBackground();
-        _rect.DoAnchorPos(Vector2.Zero, SLIDE_SECONDS).SetEase(Ease.InSine).SetUpdate(true).SetLink(Node);
+        _rect.DoAnchorPos(Vector2.Zero, SLIDE_SECONDS).SetEase(Ease.InSine).SetLink(Node);
     }
 
     /// <summary>Counts half a second and then hides the half, whichever way it is asked.</summary>
@@ -61,7 +61,7 @@ public sealed class BgSplit : Component
     protected override void Update()
     {
         if (_moveElapsed < 0f) return;
-        _moveElapsed += Time.UnscaledDeltaTime;
+        _moveElapsed += Node.RunsOnRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_moveElapsed < SLIDE_SECONDS) return;
         _moveElapsed = -1f;
         Node.SetActive(false);

@@ -41,7 +41,7 @@ public sealed partial class Matching
         while (_numberRandom > 0 && !_isRandomDone)
         {
             SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.SPIN_RANDOM, 1f);
-            yield return new WaitForSecondsRealtime(STEP_SECONDS);
+            yield return new WaitForSeconds(STEP_SECONDS);
             _numberRandom--;
             _themeIndexChosen = (_themeIndexChosen + 1) % _listTheme.Count;
             Highlight(_themeIndexChosen);
@@ -72,8 +72,8 @@ public sealed partial class Matching
             if (_themesVfx_prf == null) return;
             _themesVfx_prf.Node.Position = picked.Node.Position;
             _themesVfx_prf.Play();
-        }, unscaledTime: true).SetLink(Node).SetTarget(_showTimers);
-        Tweening.DelayedCall(1.5f, ShowPlay, unscaledTime: true).SetLink(Node).SetTarget(_showTimers);
+        }).SetLink(Node).SetTarget(_showTimers);
+        Tweening.DelayedCall(1.5f, ShowPlay).SetLink(Node).SetTarget(_showTimers);
     }
 
     // The tutorial's tile, the remote sequence's tile, or a random tile whose theme differs from the last pick.

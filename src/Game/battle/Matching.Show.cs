@@ -4,7 +4,7 @@ using Engine;
 
 namespace Corvane;
 
-// The scripted show, from the reset to the theme panel. Every step runs on real time, like every popup.
+// The scripted show, from the reset to the theme panel. Every step runs on the popup layer's clock, real time.
 public sealed partial class Matching
 {
     /// <summary>Seconds of the layout change that moves the cards aside for the roulette.</summary>
@@ -70,7 +70,7 @@ public sealed partial class Matching
 
     private IEnumerator RunShow()
     {
-        yield return new WaitForSecondsRealtime(0.25f);
+        yield return new WaitForSeconds(0.25f);
         Approach();
     }
 
@@ -110,12 +110,12 @@ public sealed partial class Matching
             _slashGlow.Node.LocalScale = Vector3.One;
             _slashGlow.Color = _slash.Color.WithAlpha(1f);
         }
-        _slash.Node.DoScale(1f, 0.3f).SetEase(Ease.OutExpo).SetUpdate(true).SetLink(Node).OnComplete(() =>
+        _slash.Node.DoScale(1f, 0.3f).SetEase(Ease.OutExpo).SetLink(Node).OnComplete(() =>
         {
             if (_slashGlow == null) return;
             _slashGlow.Node.SetActive(true);
-            _slashGlow.DoFade(0f, 1.5f).SetUpdate(true).SetLink(Node).SetTarget(_slashGlow.Node);
-            _slashGlow.Node.DoScale(10f, 1f).SetUpdate(true).SetLink(Node);
+            _slashGlow.DoFade(0f, 1.5f).SetLink(Node).SetTarget(_slashGlow.Node);
+            _slashGlow.Node.DoScale(10f, 1f).SetLink(Node);
         });
     }
 
@@ -136,7 +136,7 @@ public sealed partial class Matching
     }
 
     private void OnRollerStopped() =>
-        Tweening.DelayedCall(0.5f, ChangeLayout, unscaledTime: true).SetLink(Node).SetTarget(_showTimers);
+        Tweening.DelayedCall(0.5f, ChangeLayout).SetLink(Node).SetTarget(_showTimers);
 
     // The cards move up side by side with the badge small between them, and the dark backdrop lifts.
     private void ChangeLayout()
@@ -156,12 +156,12 @@ public sealed partial class Matching
                 ShowThemesLater();
                 return;
             }
-            _bgMask.DoFade(0f, 0.5f).SetUpdate(true).SetLink(Node).OnComplete(ShowThemesLater);
+            _bgMask.DoFade(0f, 0.5f).SetLink(Node).OnComplete(ShowThemesLater);
         });
     }
 
     private void ShowThemesLater() =>
-        Tweening.DelayedCall(0.5f, ShowThemes, unscaledTime: true).SetLink(Node).SetTarget(_showTimers);
+        Tweening.DelayedCall(0.5f, ShowThemes).SetLink(Node).SetTarget(_showTimers);
 
     // The theme panel lands from large and faded, as a popup does; the roulette starts a second later.
     private void ShowThemes()
@@ -170,8 +170,8 @@ public sealed partial class Matching
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.UI_MOVE, 1f);
         Kill(_themes);
         SetScale(_themes, FADE_SCALE);
-        _themesCanvas?.DoFade(1f, 0.5f).SetUpdate(true).SetLink(Node);
+        _themesCanvas?.DoFade(1f, 0.5f).SetLink(Node);
         Scale(_themes, _targetScale, 0.3f, Ease.OutSine).OnComplete(() =>
-            Tweening.DelayedCall(ROULETTE_DELAY, () => StartCoroutine(Roulette()), unscaledTime: true).SetLink(Node).SetTarget(_showTimers));
+            Tweening.DelayedCall(ROULETTE_DELAY, () => StartCoroutine(Roulette())).SetLink(Node).SetTarget(_showTimers));
     }
 }

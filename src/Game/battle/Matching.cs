@@ -79,10 +79,10 @@ public sealed partial class Matching : Popup
     }
 
     private Tweener Move(RectTransform part, Vector3 to, float seconds, Ease ease) =>
-        part.Node.DoLocalMove(to, seconds).SetEase(ease).SetUpdate(true).SetLink(Node);
+        part.Node.DoLocalMove(to, seconds).SetEase(ease).SetLink(Node);
 
     private Tweener Scale(RectTransform part, float to, float seconds, Ease ease) =>
-        part.Node.DoScale(to, seconds).SetEase(ease).SetUpdate(true).SetLink(Node);
+        part.Node.DoScale(to, seconds).SetEase(ease).SetLink(Node);
 
     private static void SetScale(RectTransform? part, float scale)
     {

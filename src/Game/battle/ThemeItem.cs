@@ -43,6 +43,6 @@ public sealed class ThemeItem : Component
         Tweening.Kill(_flashGroup);
         _flashGroup.Node.SetActive(true);
         _flashGroup.Alpha = 1f;
-        _flashGroup.DoFade(0f, 0.45f).SetEase(Ease.OutQuad).SetUpdate(true).SetLink(Node);
+        _flashGroup.DoFade(0f, 0.45f).SetEase(Ease.OutQuad).SetLink(Node);
     }
 }

@@ -51,12 +51,12 @@ public sealed class UiBurst : Component
             node.LocalEulerAngles = Vector3.Zero;
             _sparkles[i].Color = _sparkles[i].Color.WithAlpha(1f);
             var end = new Vector3(MathF.Cos(angle) * distance, MathF.Sin(angle) * distance, 0f);
-            node.DoLocalMove(end, LIFE).SetEase(Ease.OutCubic).SetUpdate(true).SetLink(Node);
-            node.DoLocalRotate(new Vector3(0f, 0f, Rng.Range(-180f, 180f)), LIFE).SetUpdate(true).SetLink(Node);
-            var grow = Tweening.Sequence().SetUpdate(true).SetLink(Node).SetTarget(node);
+            node.DoLocalMove(end, LIFE).SetEase(Ease.OutCubic).SetLink(Node);
+            node.DoLocalRotate(new Vector3(0f, 0f, Rng.Range(-180f, 180f)), LIFE).SetLink(Node);
+            var grow = Tweening.Sequence().SetLink(Node).SetTarget(node);
             grow.Append(node.DoScale(Rng.Range(0.9f, 1.3f), LIFE * 0.35f).SetEase(Ease.OutBack));
             grow.Append(node.DoScale(0.2f, LIFE * 0.65f).SetEase(Ease.InQuad));
-            _sparkles[i].DoFade(0f, LIFE * 0.6f).SetDelay(LIFE * 0.4f).SetUpdate(true).SetLink(Node);
+            _sparkles[i].DoFade(0f, LIFE * 0.6f).SetDelay(LIFE * 0.4f).SetLink(Node);
         }
     }
 

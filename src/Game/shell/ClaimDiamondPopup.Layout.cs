@@ -9,6 +9,8 @@ public sealed partial class ClaimDiamondPopup
     /// <summary>Template path of the popup.</summary>
     public const string TEMPLATE_PATH = "Popups/ClaimDiamondPopup";
 
+    private static readonly Color AmountRim = Color.FromHex("#8A5A00");
+
     /// <summary>Registers the popup's template.</summary>
     public static Template Register(TemplateRegistry registry) => registry.Register(TEMPLATE_PATH, Build);
 
@@ -18,7 +20,10 @@ public sealed partial class ClaimDiamondPopup
         UiKit.IconImage("Coin", card.Node, "coin", new Vector2(0, 60), 170);
         var amount = UiKit.Label("TxtCoinClaim", card.Node, "+" + popup._coinClaim, 56, UiKit.Gold,
                                  rect: UiKit.Rect("TxtCoinClaim", card.Node, new Vector2(0.5f), new Vector2(0, -60), new Vector2(300, 70)));
-        UiKit.DropShadow(amount, 3f);
+        // Gold alone is too light on the white card; a dark amber rim makes the amount read.
+        var rim = amount.Node.AddComponent<Outline>();
+        rim.EffectColor = AmountRim;
+        rim.EffectDistance = new Vector2(2.5f, -2.5f);
 
         var watch = UiKit.TextButton("BtnWatch", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110), "button_green", "      WATCH", 40);
         UiKit.IconImage("AdsIcon", watch.Node, "ads", new Vector2(-110, 4), 64);
