@@ -39,6 +39,7 @@ public static class MainScene
         var blink = templates.Register(BLINK_PATH, () => DollEffectTemplates.BuildSparkle("BlinkEff", sparkle, burst: 10, radius: 0.6f, size: 1.1f));
         var blinkMakeUp = templates.Register(BLINK_MAKE_UP_PATH, () => DollEffectTemplates.BuildSparkle("BlinkEffMakeUp", sparkle, burst: 8, radius: 0.15f, size: 0.3f));
         WarningPopup.Register(templates);
+        WingamePopup.Register(templates);
         BackToHomePopup.Register(templates);
         ClaimDiamondPopup.Register(templates);
         CheckInternet.Register(templates);

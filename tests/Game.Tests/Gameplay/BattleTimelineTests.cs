@@ -113,7 +113,6 @@ public class BattleTimelineTests : GameplayTestBase
     [Fact]
     public void The_verdict_pans_to_the_winner_shrinks_the_loser_away_and_opens_the_result_after_one_and_a_half_seconds()
     {
-        RegisterResultScreen();
         StartGame();
         double start = SubmitReadyDoll();
         RunUntilTime(start + 7.05);
@@ -139,7 +138,6 @@ public class BattleTimelineTests : GameplayTestBase
     [Fact]
     public void A_lost_verdict_pans_to_the_rival_and_hides_the_players_doll()
     {
-        RegisterResultScreen();
         StartGame();
         double start = SubmitReadyDoll();
         RunUntilTime(start + 7.05);
@@ -152,15 +150,6 @@ public class BattleTimelineTests : GameplayTestBase
         Assert.True(Game.bot!.Node.ActiveSelf);
         Assert.True(ShownResult() is { IsPlayerWin: false });
     }
-
-    // The result screen comes with its own work; a bare popup of its class stands in for its template.
-    private void RegisterResultScreen() =>
-        Runtime.Templates.Register("Popups/WinGamePopup", () =>
-        {
-            var rect = RectTransform.Create("WinGamePopup");
-            rect.Node.AddComponent<WingamePopup>()._rectTransform = rect;
-            return rect.Node;
-        });
 
     private static WingamePopup? ShownResult() =>
         Objects.FindObjectsOfType<WingamePopup>().FirstOrDefault(p => p.Node.ActiveInHierarchy);
