@@ -53,9 +53,11 @@ public class GameplayScreenTests(GameplayShots shots) : IClassFixture<GameplaySh
     public void The_doll_is_drawn_over_the_background_with_her_default_top_and_skirt()
     {
         var s = shots.Editing;
-        // Bare midriff between the default top and skirt, and the face.
-        Assert.True(IsSkin(s.AtWorld(0, DollY + 6.5f, Ortho, CamX, CamY)), $"midriff: {s.AtWorld(0, DollY + 6.5f, Ortho, CamX, CamY)}");
-        Assert.True(IsSkin(s.AtWorld(0.8f, DollY + 14.3f, Ortho, CamX, CamY)), $"cheek: {s.AtWorld(0.8f, DollY + 14.3f, Ortho, CamX, CamY)}");
+        // Bare midriff between the default top and skirt, and the cheek beside the mouth (the lip zone of the doll frame).
+        var lip = LipZone.Load();
+        var (cheekX, cheekY) = (lip.WorldX + 0.5f, lip.WorldY + 0.3f);
+        Assert.True(IsSkin(s.AtWorld(-0.2f, DollY + 10.7f, Ortho, CamX, CamY)), $"midriff: {s.AtWorld(-0.2f, DollY + 10.7f, Ortho, CamX, CamY)}");
+        Assert.True(IsSkin(s.AtWorld(cheekX, cheekY, Ortho, CamX, CamY)), $"cheek: {s.AtWorld(cheekX, cheekY, Ortho, CamX, CamY)}");
         // Beside the doll the city background shows, not the camera's clear colour.
         var beside = s.AtWorld(-5.5f, DollY + 2f, Ortho, CamX, CamY);
         Assert.False(Screenshot.Near(beside, "#F6E6FF", 10), $"background: {beside}");

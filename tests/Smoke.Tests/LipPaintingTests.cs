@@ -89,8 +89,8 @@ public sealed record LipZone(float WorldX, float WorldY, float Width, float Heig
 // stroke that touched the lips it shows whole, and nothing beside the mouth changed.
 public class LipPaintingTests(LipPaintingShots shots) : IClassFixture<LipPaintingShots>
 {
-    // The face close-up of the makeup step: size 4, a little left of and 0.45 under the face (14.95 up the doll).
-    private const float Ortho = 4, CamX = -0.2f, CamY = -2f + 14.95f - 0.45f;
+    // The face close-up of the makeup step: size 4 at (-0.2, 14.5).
+    private const float Ortho = 4, CamX = -0.2f, CamY = 14.5f;
 
     // The chosen lipstick's sprite, centred on the lip item's place (1.1 x 0.61 units at 100 pixels a unit).
     private static readonly Lazy<(Screenshot Sprite, float X, float Y)> Lipstick = new(() =>
@@ -141,19 +141,20 @@ public class LipPaintingTests(LipPaintingShots shots) : IClassFixture<LipPaintin
     [DisplayFact]
     public void The_three_taps_dress_the_doll_in_her_hair_jacket_and_dress()
     {
-        // The full-body view of the dress-up step (size 20 around (0, 1)): hair around the head, the dress and
-        // jacket over the chest and hips. Each region must have changed from the default outfit.
+        // The full-body view of the dress-up step (size 20 around (0, 1)), the doll standing at (0, -2) with her
+        // face about 13.7 up: hair around the head, the dress and jacket over the chest and hips. Each region
+        // must have changed from the default outfit.
         (string Part, float X0, float Y0, float X1, float Y1)[] regions =
         [
-            ("hair", -3.5f, 12f, 3.5f, 17.5f),
-            ("chest", -2.5f, 4f, 2.5f, 8f),
-            ("skirt", -3f, -2f, 3f, 2f),
+            ("hair", -2.2f, 13.1f, 1.8f, 16.3f),
+            ("chest", -1.6f, 8.4f, 1.2f, 10.8f),
+            ("skirt", -1.9f, 5f, 1.5f, 7.3f),
         ];
         foreach (var (part, x0, y0, x1, y1) in regions)
         {
             int changed = 0, total = 0;
-            for (float x = x0; x <= x1; x += 0.25f)
-            for (float y = y0; y <= y1; y += 0.25f)
+            for (float x = x0; x <= x1; x += 0.15f)
+            for (float y = y0; y <= y1; y += 0.15f)
             {
                 total++;
                 if (Distance(shots.Start.AtWorld(x, y, 20, 0, 1), shots.Dressed.AtWorld(x, y, 20, 0, 1)) > 40) changed++;

@@ -22,7 +22,10 @@ public sealed class DollFrameAsset : DataAsset
     public ItemSO? hairDefault;
     public int handOrder;
     public DashlineInfo dashline = new();
+    /// <summary>The face group's place on the doll (face sparkles start there).</summary>
     public Vector3 face;
+    /// <summary>The hair group's place on the doll.</summary>
+    public Vector3 head;
     public Vector3[] scoreSpawn = [];
     /// <summary>The sparkle shown when an item goes on and at the end of a score flight.</summary>
     public Sprite? sparkle;
@@ -31,6 +34,8 @@ public sealed class DollFrameAsset : DataAsset
     public Sprite[] brushes = [];
     public Sprite[] lipsticks = [];
     public FaceZoneInfo[] faceZones = [];
+    /// <summary>Where the ears are (earrings hang from them); the camera's ears close-up is framed for them.</summary>
+    public FaceZoneInfo[] ears = [];
 
     /// <summary>The face's dashed guide line and where it sits on the doll.</summary>
     public sealed class DashlineInfo

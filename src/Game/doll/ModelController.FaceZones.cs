@@ -10,19 +10,19 @@ public sealed partial class ModelController
     public readonly record struct FaceZone(string Tag, Vector2 Centre, Vector2 Size);
 
     /// <summary>
-    /// The four zones as the content lays them on its doll (about 36 units tall, face at y 14.95): the lids
-    /// above the eyes, the lash line, the cheeks and the mouth. A doll built without zones of its own gets these.
+    /// The four zones as the content lays them on its doll (face at y 15.7, axis at x -0.2): the lids above the
+    /// eyes, the lash line, the cheeks and the mouth. A doll built without zones of its own gets these.
     /// </summary>
     public static readonly IReadOnlyList<FaceZone> DefaultFaceZones =
     [
-        new(EyeShadowItem.ZONE_TAG, new Vector2(0f, 15.9f), new Vector2(3.6f, 0.9f)),
-        new(EyeSlashItem.ZONE_TAG, new Vector2(0f, 15.75f), new Vector2(3.8f, 0.7f)),
-        new(BlushItem.ZONE_TAG, new Vector2(0f, 14.7f), new Vector2(3.6f, 0.9f)),
-        new(LipStickItem.ZONE_TAG, new Vector2(0f, 13.72f), new Vector2(1.3f, 0.7f)),
+        new(EyeShadowItem.ZONE_TAG, new Vector2(-0.2f, 16.26f), new Vector2(2.03f, 0.52f)),
+        new(EyeSlashItem.ZONE_TAG, new Vector2(-0.2f, 16.17f), new Vector2(2.03f, 0.41f)),
+        new(BlushItem.ZONE_TAG, new Vector2(-0.2f, 15.82f), new Vector2(1.97f, 0.26f)),
+        new(LipStickItem.ZONE_TAG, new Vector2(-0.2f, 14.84f), new Vector2(0.75f, 0.41f)),
     ];
 
     /// <summary>Where the dashed guide on the lips sits on a doll built without a place of its own for it.</summary>
-    public static readonly Vector3 DefaultDashlinePosition = new(0f, 13.72f, 0f);
+    public static readonly Vector3 DefaultDashlinePosition = new(-0.2f, 14.83f, 0f);
 
     /// <summary>The tagged trigger zones of this doll, in the order they were built.</summary>
     public IReadOnlyList<BoxCollider2D> FaceZoneColliders => _faceZones;

@@ -38,9 +38,9 @@ public sealed partial class ModelController
         hand.SortingOrder = HAND_SORTING_ORDER;
 
         var slotsRoot = new Node("Slots", root);
-        var hair = new Node("Hair", slotsRoot) { LocalPosition = DollAnchors.Head };
-        var face = new Node("Face", slotsRoot) { LocalPosition = DollAnchors.Face };
-        var zones = AddFaceZones(face, DollAnchors.Face, settings.FaceZones);
+        var hair = new Node("Hair", slotsRoot) { LocalPosition = settings.Head };
+        var face = new Node("Face", slotsRoot) { LocalPosition = settings.Face };
+        var zones = AddFaceZones(face, settings.Face, settings.FaceZones);
 
         var slots = new Node?[Enum.GetValues<SLOT_ID>().Max(s => (int)s) + 1];
         foreach (var slot in Enum.GetValues<SLOT_ID>())
@@ -48,19 +48,17 @@ public sealed partial class ModelController
             // DEFAULT stands for the whole doll and has no node of its own.
             if (slot == SLOT_ID.DEFAULT) continue;
             var anchor = DollAnchors.Of(slot);
-            var parent = slot is SLOT_ID.HAIR or SLOT_ID.HAIR_BACK ? hair
-                : anchor == DollAnchors.Face ? face
-                : slotsRoot;
+            var parent = slot is SLOT_ID.HAIR or SLOT_ID.HAIR_BACK ? hair : slotsRoot;
             slots[(int)slot] = new Node(slot.ToString(), parent) { LocalPosition = anchor - parent.LocalPosition };
         }
 
-        var dashline = new Node("Dashline", face) { LocalPosition = settings.DashlinePosition - DollAnchors.Face };
+        var dashline = new Node("Dashline", face) { LocalPosition = settings.DashlinePosition - settings.Face };
         var dashRenderer = dashline.AddComponent<SpriteRenderer>();
         dashRenderer.Sprite = settings.Dashline;
         dashRenderer.SortingOrder = DASHLINE_SORTING_ORDER;
         dashline.SetActive(false);
 
-        var posScore = new Node("PosScore", root) { LocalPosition = DollAnchors.ScoreStart };
+        var posScore = new Node("PosScore", root) { LocalPosition = settings.ScoreStart };
 
         var shuffle = new Node("ParticalSuffle", root).AddComponent<ParticleSystem>();
         DollEffectTemplates.ConfigureBurst(shuffle, settings.Sparkle, burst: 40, radius: 3f, size: 0.45f);

@@ -37,6 +37,15 @@ public sealed record ModelSettings
     /// <summary>Where the dashed guide sits, in doll units from the doll's origin.</summary>
     public Vector3 DashlinePosition { get; init; } = ModelController.DefaultDashlinePosition;
 
+    /// <summary>Where the face group sits (face sparkles start there), in doll units from the doll's origin.</summary>
+    public Vector3 Face { get; init; } = DollAnchors.Face;
+
+    /// <summary>Where the hair group sits, in doll units from the doll's origin.</summary>
+    public Vector3 Head { get; init; } = DollAnchors.Head;
+
+    /// <summary>Where the judging's score particles of the first phase start, in doll units from the doll's origin.</summary>
+    public Vector3 ScoreStart { get; init; } = DollAnchors.ScoreStart;
+
     /// <summary>The zones of the face the brushes must touch, in doll units from the doll's origin.</summary>
     public IReadOnlyList<ModelController.FaceZone> FaceZones { get; init; } = ModelController.DefaultFaceZones;
 }

@@ -25,11 +25,8 @@ public sealed partial class Gameplay
     /// <summary>Where the makeup step looks at the hair from.</summary>
     public static readonly Vector3 CameraHair = new(0f, 14f, -10f);
 
-    /// <summary>
-    /// Where the makeup step looks at the face from: a little left of the face and 0.45 under it. The content's
-    /// face is 14.95 up a doll standing at y -2; looking from y 14.5 would leave the mouth under the catalog panel.
-    /// </summary>
-    public static readonly Vector3 CameraFace = new(-0.2f, 12.5f, -10f);
+    /// <summary>Where the makeup step looks at the face from (the content places the face for this framing).</summary>
+    public static readonly Vector3 CameraFace = new(-0.2f, 14.5f, -10f);
 
     /// <summary>Where the dress-up step looks at the earrings from.</summary>
     public static readonly Vector3 CameraEars = new(-0.2f, 14f, -10f);

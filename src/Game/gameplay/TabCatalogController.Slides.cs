@@ -37,6 +37,7 @@ public sealed partial class TabCatalogController
         var view = ItemViewRect;
         if (column != null) Tweening.Kill(column);
         if (view != null) Tweening.Kill(view);
+        _isLoweredForBrush = false;
         if (isActive)
         {
             SlideTabColumn(TAB_SHOWN_X, SLIDE_IN_SECONDS);
@@ -48,8 +49,29 @@ public sealed partial class TabCatalogController
         SlideItemView(isExtend ? ITEM_HIDDEN_Y_EXTEND : ITEM_HIDDEN_Y_GRID, SLIDE_OUT_SECONDS);
     }
 
-    /// <summary>Slides the tab column off the screen while a brush is held (<paramref name="isOut"/>), or back.</summary>
-    public void MoveOut(bool isOut) => SlideTabColumn(isOut ? TAB_HIDDEN_X : TAB_SHOWN_X, SLIDE_IN_SECONDS);
+    /// <summary>
+    /// Slides the tab column off the screen while a brush is held (<paramref name="isOut"/>), or back. The grid
+    /// also lowers to the one row's height while the brush is held, so the lips it would cover can be painted.
+    /// </summary>
+    public void MoveOut(bool isOut)
+    {
+        SlideTabColumn(isOut ? TAB_HIDDEN_X : TAB_SHOWN_X, SLIDE_IN_SECONDS);
+        if (isOut && Gameplay.Instance?.IsExtend == false && !_isLoweredForBrush)
+        {
+            _isLoweredForBrush = true;
+            SlideItemView(MIN_POS_SCROLL - MAX_POS_SCROLL, SLIDE_IN_SECONDS);
+        }
+        else if (!isOut && _isLoweredForBrush)
+        {
+            _isLoweredForBrush = false;
+            SlideItemView(0f, SLIDE_IN_SECONDS);
+        }
+    }
+
+    /// <summary>Whether the grid is lowered out of the face's way for a held brush.</summary>
+    public bool IsLoweredForBrush => _isLoweredForBrush;
+
+    private bool _isLoweredForBrush;
 
     // The slides use the tweening library's default easing; each is targeted at its rectangle.
     private Tweener SlideTabColumn(float x, float duration)

@@ -54,8 +54,8 @@ public sealed partial class UIController
         settings.OnClick.AddListener(() => ui.OnClickSetting());
         ui._btnSettings = settings;
 
-        // The theme of the game, shown while editing.
-        var chip = UiKit.Rect("ThemeChip", gameplay, new Vector2(0.5f, 1), new Vector2(6, -74), new Vector2(196, 72));
+        // The theme of the game, shown while editing: high and slim, so a tall hat or bun in the full view stays clear of it.
+        var chip = UiKit.Rect("ThemeChip", gameplay, new Vector2(0.5f, 1), new Vector2(6, -54), new Vector2(196, 56));
         UiKit.Image(chip, UiKit.Ui("button_primary"));
         var themeText = UiKit.Label("ThemeName", chip.Node, "", 30, Color.White);
         UiKit.DropShadow(themeText, 2f);

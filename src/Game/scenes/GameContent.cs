@@ -70,6 +70,10 @@ public sealed class GameContent
                 ScoreParticle = frame.scoreParticle ?? frame.sparkle ?? twinkle,
                 Dashline = frame.dashline.sprite,
                 DashlinePosition = frame.dashline.position,
+                // A frame without the anchors keeps the doll's own places.
+                Face = frame.face == System.Numerics.Vector3.Zero ? DollAnchors.Face : frame.face,
+                Head = frame.head == System.Numerics.Vector3.Zero ? DollAnchors.Head : frame.head,
+                ScoreStart = frame.scoreSpawn.Length > 0 ? frame.scoreSpawn[0] : DollAnchors.ScoreStart,
                 FaceZones = FaceZones(frame),
             },
             Brushes = KitSettings.Brushes(frame),

@@ -9,22 +9,22 @@ namespace Game.Tests.Content;
 public class ArtContentTests(ShippedContent content)
 {
     /// <summary>
-    /// Where on the shared body frame (doll units, origin at the hips, head top near 19) the centre of a
-    /// slot's worn sprite belongs, as (lowest y, highest y, farthest |x|).
+    /// Where on the shared body frame (doll units, origin at the doll's root, axis at x -0.2, head top near 18)
+    /// the centre of a slot's worn sprite belongs, as (lowest y, highest y, farthest |x| from the axis).
     /// </summary>
     private static readonly Dictionary<SLOT_ID, (float Low, float High, float Side)> Anchors = new()
     {
-        [SLOT_ID.HAIR] = (11f, 21f, 1f), [SLOT_ID.HAIR_BACK] = (6f, 19f, 2.5f),
-        [SLOT_ID.HAT] = (15f, 22f, 1f), [SLOT_ID.HAT_BACK] = (13f, 21f, 1f),
-        [SLOT_ID.ACC_HEAD] = (15f, 22f, 3f), [SLOT_ID.GLASSES] = (14.5f, 16.5f, 0.5f), [SLOT_ID.EARS] = (13.5f, 15.5f, 0.5f),
-        [SLOT_ID.EYES] = (15f, 16.5f, 0.5f), [SLOT_ID.EYE_BROW] = (15.5f, 17.5f, 0.5f), [SLOT_ID.EYE_SHADOW] = (15f, 17f, 0.5f),
-        [SLOT_ID.EYE_LASH] = (15f, 16.5f, 0.5f), [SLOT_ID.MASSCARA] = (15f, 16.5f, 0.5f), [SLOT_ID.BLUSH] = (14f, 15.5f, 0.5f),
-        [SLOT_ID.LIP] = (13f, 14.5f, 0.5f),
-        [SLOT_ID.NECK] = (9f, 13f, 0.5f), [SLOT_ID.BODY_UPPER] = (5f, 11f, 0.5f), [SLOT_ID.JACKET] = (1f, 11f, 0.5f),
-        [SLOT_ID.DRESS] = (-7f, 8f, 0.5f), [SLOT_ID.DRESS_BACK] = (-8f, 8f, 0.5f), [SLOT_ID.BODY_LOWER] = (-8f, 5f, 0.5f),
-        [SLOT_ID.LEG] = (-15f, -2f, 0.5f), [SLOT_ID.SHOE] = (-16.5f, -9f, 0.5f), [SLOT_ID.SHOE_BACK] = (-16.5f, -9f, 0.5f),
-        [SLOT_ID.BAG] = (-2f, 9f, 5f), [SLOT_ID.BRACELET] = (1f, 7f, 1f), [SLOT_ID.ACC_HAND] = (0f, 8f, 5f),
-        [SLOT_ID.WING] = (3f, 14f, 0.5f), [SLOT_ID.PET] = (-16.5f, -10f, 7f),
+        [SLOT_ID.HAIR] = (13.3f, 19.2f, 0.6f), [SLOT_ID.HAIR_BACK] = (10.4f, 18f, 1.5f),
+        [SLOT_ID.HAT] = (15.6f, 19.8f, 0.6f), [SLOT_ID.HAT_BACK] = (14.4f, 19.2f, 0.6f),
+        [SLOT_ID.ACC_HEAD] = (15.6f, 19.8f, 1.8f), [SLOT_ID.GLASSES] = (15.3f, 16.6f, 0.3f), [SLOT_ID.EARS] = (14.7f, 16f, 0.3f),
+        [SLOT_ID.EYES] = (15.6f, 16.6f, 0.3f), [SLOT_ID.EYE_BROW] = (15.9f, 17.1f, 0.3f), [SLOT_ID.EYE_SHADOW] = (15.6f, 16.9f, 0.3f),
+        [SLOT_ID.EYE_LASH] = (15.6f, 16.6f, 0.3f), [SLOT_ID.MASSCARA] = (15.6f, 16.6f, 0.3f), [SLOT_ID.BLUSH] = (15f, 16f, 0.3f),
+        [SLOT_ID.LIP] = (14.4f, 15.4f, 0.3f),
+        [SLOT_ID.NECK] = (12.1f, 14.5f, 0.3f), [SLOT_ID.BODY_UPPER] = (9.8f, 13.4f, 0.3f), [SLOT_ID.JACKET] = (7.5f, 13.4f, 0.3f),
+        [SLOT_ID.DRESS] = (2.8f, 11.6f, 0.3f), [SLOT_ID.DRESS_BACK] = (2.3f, 11.6f, 0.3f), [SLOT_ID.BODY_LOWER] = (2.3f, 9.9f, 0.3f),
+        [SLOT_ID.LEG] = (-1.8f, 5.8f, 0.3f), [SLOT_ID.SHOE] = (-2.7f, 1.8f, 0.3f), [SLOT_ID.SHOE_BACK] = (-2.7f, 1.8f, 0.3f),
+        [SLOT_ID.BAG] = (5.7f, 12.2f, 2.9f), [SLOT_ID.BRACELET] = (7.5f, 11.1f, 0.6f), [SLOT_ID.ACC_HAND] = (6.9f, 11.6f, 2.9f),
+        [SLOT_ID.WING] = (8.6f, 15.1f, 0.3f), [SLOT_ID.PET] = (-2.7f, 1.2f, 4.1f),
     };
 
     public static TheoryData<SLOT_ID> WornSlots() =>
@@ -61,7 +61,7 @@ public class ArtContentTests(ShippedContent content)
         {
             // Slot nodes sit at the doll's origin, so an item's position is its centre on the doll.
             var centre = new Vector2(item.Position.X, item.Position.Y);
-            if (centre.Y < low || centre.Y > high || MathF.Abs(centre.X) > side)
+            if (centre.Y < low || centre.Y > high || MathF.Abs(centre.X - DollAnchors.Face.X) > side)
                 problems.Add($"{ShippedContent.Name(item)} sits at ({centre.X:0.00}, {centre.Y:0.00}); {slot} belongs at y {low}..{high}, |x| <= {side}");
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));

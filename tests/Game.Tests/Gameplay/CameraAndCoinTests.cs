@@ -9,8 +9,7 @@ public class CameraAndCoinTests : GameplayTestBase
 {
     [Theory]
     [InlineData(STEP_CATALOG.MAKE_UP, SLOT_ID.HAIR, 5f, 0f, 14f)]
-    // The face close-up looks at the content's face from just under it, so the mouth stays above the panel.
-    [InlineData(STEP_CATALOG.MAKE_UP, SLOT_ID.LIP, 4f, -0.2f, 12.5f)]
+    [InlineData(STEP_CATALOG.MAKE_UP, SLOT_ID.LIP, 4f, -0.2f, 14.5f)]
     [InlineData(STEP_CATALOG.DRESS_UP, SLOT_ID.SHOE, 20f, 0f, 1f)]
     [InlineData(STEP_CATALOG.DRESS_UP, SLOT_ID.EARS, 5f, -0.2f, 14f)]
     public void A_chosen_tab_moves_the_camera_in_one_second(STEP_CATALOG step, SLOT_ID slot, float size, float x, float y)

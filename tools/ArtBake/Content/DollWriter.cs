@@ -20,8 +20,8 @@ public static class DollWriter
         foreach (var b in bodies)
         {
             var id = b.Model.Id;
-            SpriteFile.Write(root, $"Sprites/Doll/body_{id}", b.Body.Bitmap, BodySprites.Ppu, OriginPivot(b.Body));
-            SpriteFile.Write(root, $"Sprites/Doll/hand_{id}", b.Hand.Bitmap, BodySprites.Ppu, OriginPivot(b.Hand));
+            SpriteFile.Write(root, $"Sprites/Doll/body_{id}", b.Body.Bitmap, DollPlacement.GamePpu(b.Body), DollPlacement.OriginPivot(b.Body));
+            SpriteFile.Write(root, $"Sprites/Doll/hand_{id}", b.Hand.Bitmap, DollPlacement.GamePpu(b.Hand), DollPlacement.OriginPivot(b.Hand));
             // Doll-choice picture: the model in her starting clothes and own hair.
             var pic = Portrait(b, items, 30f);
             SpriteFile.Write(root, $"Sprites/Doll/doll_choice_{id}", pic);
@@ -35,14 +35,17 @@ public static class DollWriter
         }
         Brushes(root);
         Effects(root);
+        SKPoint guideAt;
         for (var i = 0; i < MakeupLooks.LipColors.Length; i++)
-            SpriteFile.Write(root, $"Sprites/Makeup/lipstick_{i:00}", Lipstick(MakeupLooks.LipColors[i]), 100, new[] { 0.5f, 0.97f });
-        using (var guide = new Paper(-1.0f, DollFrame.LipY - 0.6f, 1.0f, DollFrame.LipY + 0.6f, 100))
+            SpriteFile.Write(root, $"Sprites/Makeup/lipstick_{i:00}", Lipstick(MakeupLooks.LipColors[i]), 100 / DollPlacement.Scale, new[] { 0.5f, 0.97f });
+        using (var guide = new Paper(-1.0f, DollFrame.LipY - 0.6f, 1.0f, DollFrame.LipY + 0.6f, DollPlacement.PaperPpu(100)))
         {
-            using var lips = Doll.Face.Lips(0.16f);
+            using var lips = Doll.Face.Lips(0.1f);
             using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.045f, Color = SKColors.White, PathEffect = SKPathEffect.CreateDash(new[] { 0.12f, 0.08f }, 0), StrokeCap = SKStrokeCap.Round };
             guide.Canvas.DrawPath(lips, dash);
-            SpriteFile.Write(root, "Sprites/Doll/dashline", guide.Whole().Bitmap);
+            var cut = guide.Crop();
+            guideAt = cut.Centre;
+            SpriteFile.Write(root, "Sprites/Doll/dashline", cut.Bitmap, DollPlacement.GamePpu(cut));
         }
         Json.Write(Path.Combine(root, "Data/Doll/DollFrame.json"), Json.Record("DollFrameAsset",
             ("models", models),
@@ -53,28 +56,27 @@ public static class DollWriter
             ("lowerDefault", Catalogs.All[SLOT_ID.BODY_LOWER].ItemPath(0)),
             ("hairDefault", Catalogs.All[SLOT_ID.HAIR].ItemPath(0)),
             ("handOrder", 32),
-            ("dashline", Json.Obj(("sprite", "Sprites/Doll/dashline"), ("position", Json.V3(0, DollFrame.LipY)))),
-            ("face", Json.V3(0, DollFrame.EyeY - 0.6f)),
-            ("scoreSpawn", new[] { Json.V3(0, 20.5f) }),
+            ("dashline", Json.Obj(("sprite", "Sprites/Doll/dashline"), ("position", DollPlacement.V3(guideAt.X, guideAt.Y)))),
+            ("face", DollPlacement.V3(0, DollFrame.EyeY - 0.6f)),
+            ("head", DollPlacement.V3(0, DollFrame.EyeY + 0.95f)),
+            ("scoreSpawn", new[] { DollPlacement.V3(0, DollFrame.Crown + 1.35f) }),
             ("sparkle", "Sprites/Doll/fx_sparkle"),
             ("scoreParticle", "Sprites/Doll/fx_score"),
             ("brushes", new[] { "Sprites/Makeup/brush_eye_shadow", "Sprites/Makeup/brush_lash", "Sprites/Makeup/brush_blush", "Sprites/Makeup/brush_lip" }),
             ("lipsticks", Enumerable.Range(0, MakeupLooks.LipColors.Length).Select(i => $"Sprites/Makeup/lipstick_{i:00}").ToList()),
             ("faceZones", new List<object>
             {
-                Zone("EyeShadow", 0, DollFrame.EyeY + 0.35f, 3.6f, 0.9f),
-                Zone("EyeSlash", 0, DollFrame.EyeY + 0.2f, 3.8f, 0.7f),
-                Zone("Blush", 0, DollFrame.CheekY, 3.6f, 0.9f),
+                Zone("EyeShadow", 0, DollFrame.EyeY + 0.35f, 3.5f, 0.9f),
+                Zone("EyeSlash", 0, DollFrame.EyeY + 0.2f, 3.5f, 0.7f),
+                Zone("Blush", 0, DollFrame.CheekY, 2 * (DollFrame.CheekX + 0.45f), 0.44f),
                 Zone("Lip", 0, DollFrame.LipY, 1.3f, 0.7f),
-            })));
+            }),
+            ("ears", new[] { 1, -1 }.Select(side => { using var ear = DollFrame.Ear(side); var b = ear.Bounds; return Zone(side > 0 ? "EarRight" : "EarLeft", b.MidX, b.MidY, b.Width, b.Height); }).ToList())));
     }
 
     private static object Zone(string tag, float x, float y, float w, float h) =>
-        Json.Obj(("tag", tag), ("shape", "box"), ("center", Json.V3(x, y)), ("size", new[] { Json.R(w), Json.R(h) }));
-
-    /// <summary>Pivot that puts the doll's origin at local (0, 0).</summary>
-    private static float[] OriginPivot(Cut c) =>
-        new[] { Json.R((0 - (c.Centre.X - c.UnitWidth / 2)) / c.UnitWidth), Json.R((0 - (c.Centre.Y - c.UnitHeight / 2)) / c.UnitHeight) };
+        Json.Obj(("tag", tag), ("shape", "box"), ("center", DollPlacement.V3(x, y)),
+            ("size", new[] { Json.R(DollPlacement.Length(w)), Json.R(DollPlacement.Length(h)) }));
 
     /// <summary>A full-length picture of a model in her starting look, on transparency.</summary>
     public static SKBitmap Portrait(BodySprites b, IReadOnlyList<RenderedItem> items, float pxPerUnit, int hairModel = -1)
@@ -121,7 +123,8 @@ public static class DollWriter
         foreach (var (name, handle, tip, kind) in list)
         {
             var bmp = kind == 3 ? Lipstick(tip) : Brush(handle, tip, kind);
-            SpriteFile.Write(root, $"Sprites/Makeup/{name}", bmp, 100, new[] { 0.5f, 0.97f });
+            // Drawn at full detail for the brush buttons; in the world a brush is sized to the placed doll's face.
+            SpriteFile.Write(root, $"Sprites/Makeup/{name}", bmp, 100 / DollPlacement.Scale, new[] { 0.5f, 0.97f });
         }
     }
 

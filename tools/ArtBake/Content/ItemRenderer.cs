@@ -1,4 +1,5 @@
 using ArtBake.Core;
+using ArtBake.Doll;
 using SkiaSharp;
 
 namespace ArtBake.Content;
@@ -16,13 +17,13 @@ public static class ItemRenderer
         var result = new RenderedItem { Def = def, Catalog = cat };
         var region = def.Region ?? cat.Region;
         if (def.PerModel != null)
-            foreach (var art in def.PerModel) result.Main.Add(Draw(art, region, cat.Ppu));
+            foreach (var art in def.PerModel) result.Main.Add(Draw(art, region, DollPlacement.PaperPpu(cat.Ppu)));
         else if (def.Main != null)
-            result.Main.Add(Draw(def.Main, region, cat.Ppu));
+            result.Main.Add(Draw(def.Main, region, DollPlacement.PaperPpu(cat.Ppu)));
         if (def.Back != null)
         {
             var back = Catalogs.All[def.BackSlot];
-            result.Back = Draw(def.Back, back.Region, back.Ppu);
+            result.Back = Draw(def.Back, back.Region, DollPlacement.PaperPpu(back.Ppu));
         }
         if (def.Mask != null && result.Main.Count > 0)
         {
@@ -30,7 +31,7 @@ public static class ItemRenderer
             var c = result.Main[0].Centre;
             var hw = Math.Max(c.X - hair.Left, hair.Right - c.X);
             var hh = Math.Max(c.Y - hair.Top, hair.Bottom - c.Y);
-            using var paper = new Paper(c.X - hw, c.Y - hh, c.X + hw, c.Y + hh, 50);
+            using var paper = new Paper(c.X - hw, c.Y - hh, c.X + hw, c.Y + hh, DollPlacement.PaperPpu(50));
             def.Mask(paper.Canvas);
             result.Mask = paper.Whole();
         }

@@ -1,4 +1,5 @@
 using ArtBake.Core;
+using ArtBake.Doll;
 
 namespace ArtBake.Content;
 
@@ -15,19 +16,19 @@ public static class ItemWriter
             for (var m = 0; m < r.Main.Count; m++)
             {
                 var path = cat.SpritePath(d.Id, $"_m{m}");
-                SpriteFile.Write(root, path, r.Main[m].Bitmap, cat.Ppu);
+                SpriteFile.Write(root, path, r.Main[m].Bitmap, DollPlacement.GamePpu(r.Main[m]));
                 sprites.Add(path);
             }
         else if (r.Main.Count == 1)
         {
             var path = cat.SpritePath(d.Id);
-            SpriteFile.Write(root, path, r.Main[0].Bitmap, cat.Ppu);
+            SpriteFile.Write(root, path, r.Main[0].Bitmap, DollPlacement.GamePpu(r.Main[0]));
             sprites.Add(path);
         }
         if (r.Mask != null)
         {
             var path = cat.SpritePath(d.Id, "_mask");
-            SpriteFile.Write(root, path, r.Mask.Bitmap, r.Mask.Ppu);
+            SpriteFile.Write(root, path, r.Mask.Bitmap, DollPlacement.GamePpu(r.Mask));
             sprites.Add(path);
         }
         string? preview = null;
@@ -41,13 +42,13 @@ public static class ItemWriter
         {
             var back = Catalogs.All[d.BackSlot];
             var backSprite = back.SpritePath(d.Id);
-            SpriteFile.Write(root, backSprite, r.Back.Bitmap, back.Ppu);
+            SpriteFile.Write(root, backSprite, r.Back.Bitmap, DollPlacement.GamePpu(r.Back));
             Json.Write(Path.Combine(root, back.ItemPath(d.Id) + ".json"),
                 Record(d.Id, back, null, new List<string> { backSprite }, 0, r.Back.Centre.X, r.Back.Centre.Y, new List<object>(), new List<string>(), d));
             var c = r.Main[0].Centre;
             attachments.Add(Json.Obj(
                 ("ItemData", back.ItemPath(d.Id)),
-                ("Position", Json.V3(r.Back.Centre.X - c.X, r.Back.Centre.Y - c.Y)),
+                ("Position", Json.V3(DollPlacement.Length(r.Back.Centre.X - c.X), DollPlacement.Length(r.Back.Centre.Y - c.Y))),
                 ("Rotation", Json.V3(0, 0)),
                 ("Scale", Json.V3(1, 1, 1))));
         }
@@ -68,7 +69,7 @@ public static class ItemWriter
             ("_mainTexture", sprites),
             ("_renderType", "SPRITE"),
             ("_layerOffset", offset),
-            ("_position", Json.V3(x, y)),
+            ("_position", DollPlacement.V3(x, y)),
             ("_rotation", Json.V3(0, 0)),
             ("_scale", Json.V3(1, 1, 1)),
             ("_itemColor", new[] { 1f, 1f, 1f, 1f }),

@@ -51,7 +51,7 @@ public static class BodyPainter
             {
                 Fabric.Fill(c, ear, Ink.Dark(m.Skin, 0.05f));
                 Fabric.Outline(c, ear, skin);
-                using var inner = Open(new[] { P(s * 2.16f, 15.75f), P(s * 2.3f, 15.4f), P(s * 2.18f, 15.0f) });
+                using var inner = Open(new[] { P(s * (EarX + 0.1f), 15.75f), P(s * (EarX + 0.22f), 15.4f), P(s * (EarX + 0.12f), 15.0f) });
                 Fabric.Stroke(c, inner, Ink.A(Ink.Dark(m.Skin, 0.35f), 0.5f), 0.03f);
             }
         FacePainter.Paint(c, m);

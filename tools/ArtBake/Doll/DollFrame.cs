@@ -17,10 +17,12 @@ public static class DollFrame
 
     /// <summary>Key heights.</summary>
     public const float Sole = -16f, Ankle = -14.3f, Knee = -6.1f, Crotch = 1.25f, Hip = 3.3f, Waist = 6.55f,
-        UnderBust = 7.9f, Bust = 8.75f, Shoulder = 10.75f, NeckBase = 11.4f, Chin = 12.75f, Crown = 19.15f;
+        UnderBust = 7.9f, Bust = 8.75f, Shoulder = 10.75f, NeckBase = 11.4f, Chin = 12.6f, Crown = 19.15f;
 
     /// <summary>Face features.</summary>
-    public const float EyeY = 15.55f, EyeX = 0.98f, BrowY = 16.62f, NoseY = 14.55f, LipY = 13.72f, CheekY = 14.7f, CheekX = 1.42f;
+    // High-set eyes and cheeks and a long lower face: the face close-up's grid panel reaches to just under the eyes
+    // and cheeks, the one-row panel to just under the lips; the face stays narrow for tall windows.
+    public const float EyeY = 15.7f, EyeX = 0.92f, BrowY = 16.77f, NoseY = 14.62f, LipY = 13.6f, CheekY = 15.3f, CheekX = 1.25f;
 
     /// <summary>Right arm (x &gt; 0) from the shoulder joint to the wrist; the left arm is its mirror with a small change of pose.</summary>
     public static readonly Limb RightArm = new(
@@ -90,23 +92,28 @@ public static class DollFrame
         return Symmetric(new List<SKPoint>
         {
             P(0, Crown + i),
-            P(1.35f + i, 18.85f + i),
-            P(2.0f + i, 17.85f),
-            P(2.2f + i, 16.5f),
-            P(2.15f + i, 15.2f),
-            P(1.9f + i, 14.2f),
-            P(1.35f + i * 0.8f, 13.35f - i * 0.5f),
-            P(0.6f, Chin + 0.12f - i),
+            P(1.3f + i, 18.85f + i),
+            P(1.93f + i, 17.85f),
+            P(2.05f + i, 16.5f),
+            P(1.98f + i, 15.2f),
+            P(1.74f + i, 14.1f),
+            P(1.22f + i * 0.8f, 13.2f - i * 0.5f),
+            P(0.58f, Chin + 0.14f - i),
             P(0, Chin - i),
         }, 1f);
     }
 
+    /// <summary>Where an ear meets the head (x of the right ear); the lobe, where earrings hang, is just outside it.</summary>
+    public const float EarX = 1.86f;
+
+    /// <summary>The ear lobe on side +1 (right) or -1.</summary>
+    public static SKPoint Lobe(int side) => P(side * (EarX + 0.1f), 14.82f);
+
     /// <summary>An ear on side +1 (right) or -1.</summary>
     public static SKPath Ear(int side)
     {
-        var x = 2.05f * side;
-        var p = Closed(new[] { P(x, 16.05f), P(x + 0.34f * side, 16.0f), P(x + 0.42f * side, 15.3f), P(x + 0.2f * side, 14.7f), P(x - 0.05f * side, 14.75f) }, 1f);
-        return p;
+        var x = EarX * side;
+        return Closed(new[] { P(x, 16.05f), P(x + 0.3f * side, 16.0f), P(x + 0.38f * side, 15.3f), P(x + 0.18f * side, 14.7f), P(x - 0.05f * side, 14.75f) }, 1f);
     }
 
     /// <summary>

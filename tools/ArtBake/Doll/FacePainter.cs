@@ -91,7 +91,7 @@ public static class FacePainter
             bottom.Add(P(p.X, p.Y - w * 0.35f));
         }
         var o = Face.Outer(s);
-        top.Add(P(o.X + s * 0.16f * weight, o.Y + 0.15f * weight));
+        top.Add(P(o.X + s * 0.12f * weight, o.Y + 0.13f * weight));
         bottom.Reverse();
         top.AddRange(bottom);
         using var line = Closed(top, 0.7f);
@@ -109,6 +109,24 @@ public static class FacePainter
             lash.Close();
             Fabric.Fill(c, lash, col);
         }
+    }
+
+    /// <summary>
+    /// One lash: a tapered curl from its root on a lid, thick at the root and fine at the tip, bending outward.
+    /// <paramref name="ang"/> is its direction in radians for the right eye (mirrored by side).
+    /// </summary>
+    public static void Lash(SKCanvas c, int s, SKPoint root, float ang, float length, float width, SKColor col)
+    {
+        var dir = P(s * MathF.Cos(ang), MathF.Sin(ang));
+        var side = P(-dir.Y, dir.X);
+        var tip = P(root.X + dir.X * length + s * 0.25f * length * MathF.Abs(dir.Y), root.Y + dir.Y * length * 0.9f);
+        var mid = P(root.X + dir.X * length * 0.45f, root.Y + dir.Y * length * 0.6f + 0.04f * length);
+        using var lash = new SKPath();
+        lash.MoveTo(root.X - side.X * width, root.Y - side.Y * width);
+        lash.QuadTo(mid.X - side.X * width * 0.5f, mid.Y - side.Y * width * 0.5f, tip.X, tip.Y);
+        lash.QuadTo(mid.X + side.X * width * 0.5f, mid.Y + side.Y * width * 0.5f, root.X + side.X * width, root.Y + side.Y * width);
+        lash.Close();
+        Fabric.Fill(c, lash, col);
     }
 
     /// <summary>Lips with a darker upper lip, a glossy lower highlight and the mouth line.</summary>

@@ -108,12 +108,12 @@ public static class MakeupLooks
             {
                 if (kind == 3)
                 {
-                    using var sweep = Shapes.Oval(0, CheekY + 0.05f, 2.0f, 0.3f);
-                    Fabric.Fill(c, sweep, A(col, 0.45f), 0.16f);
+                    using var sweep = Shapes.Oval(0, CheekY - 0.02f, 1.62f, 0.18f);
+                    Fabric.Fill(c, sweep, A(col, 0.45f), 0.08f);
                 }
                 foreach (var s in new[] { 1, -1 })
                 {
-                    Fabric.Fill(c, Shapes.Oval(s * CheekX, CheekY, 0.5f, 0.3f), A(col, 0.55f), 0.14f);
+                    Fabric.Fill(c, Shapes.Oval(s * CheekX, CheekY, 0.42f, 0.2f), A(col, 0.55f), 0.07f);
                     if (kind == 1) { using var h = Shapes.Heart(P(s * CheekX, CheekY), 0.13f); Fabric.Fill(c, h, A(Light(col, 0.2f), 0.95f)); }
                     if (kind == 2)
                     {
@@ -152,26 +152,28 @@ public static class MakeupLooks
             {
                 foreach (var s in new[] { 1, -1 })
                 {
+                    // A darker lash line, then tapered curled lashes fanning out along the lid, longest at the outer corner.
+                    FacePainter.LidLine(c, s, col, 0.55f);
                     var lid = Face.UpperLid(s);
-                    for (var k = 0; k < 9; k++)
+                    for (var k = 0; k < 8; k++)
                     {
-                        var u = 0.2f + k * 0.095f;
-                        var p = At(lid, u);
-                        var l = (0.18f + 0.16f * u) * len;
-                        var ang = (95 - 60 * u) * MathF.PI / 180;
-                        var tip = P(p.X + s * MathF.Cos(ang) * l, p.Y + MathF.Sin(ang) * l);
-                        using var lash = new SKPath();
-                        lash.MoveTo(p);
-                        lash.QuadTo(p.X + s * MathF.Cos(ang) * l * 0.3f, p.Y + l * 0.75f, tip.X, tip.Y);
-                        Fabric.Stroke(c, lash, col, 0.03f);
-                        if (glitter) Fabric.Fill(c, Shapes.Oval(tip.X, tip.Y, 0.035f, 0.035f), Hex("#FFE08A"));
+                        var u = 0.22f + k * 0.1f;
+                        var root = At(lid, u);
+                        var l = (0.15f + 0.12f * u) * len;
+                        var ang = (100 - 62 * u) * MathF.PI / 180;
+                        FacePainter.Lash(c, s, root, ang, l, 0.022f, col);
+                        if (glitter)
+                        {
+                            var tip = P(root.X + s * MathF.Cos(ang) * l, root.Y + MathF.Sin(ang) * l * 0.9f);
+                            Fabric.Fill(c, Shapes.Oval(tip.X, tip.Y, 0.032f, 0.032f), Hex("#FFE08A"));
+                        }
                     }
+                    // Short lower lashes growing from the outer half of the lower lid itself.
                     var low = Face.LowerLid(s);
-                    for (var k = 0; k < 4; k++)
+                    for (var k = 0; k < 3; k++)
                     {
-                        var p = At(low, 0.15f + k * 0.15f);
-                        using var lash = Open(new[] { p, P(p.X + s * 0.03f, p.Y - 0.1f * len) });
-                        Fabric.Stroke(c, lash, A(col, 0.8f), 0.022f);
+                        var root = At(low, 0.12f + k * 0.14f);
+                        FacePainter.Lash(c, s, root, (-62 + k * 10) * MathF.PI / 180, 0.075f * len, 0.012f, A(col, 0.85f));
                     }
                 }
             });

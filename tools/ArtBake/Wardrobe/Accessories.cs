@@ -233,15 +233,15 @@ public static class Accessories
             {
                 foreach (var s in new[] { 1, -1 })
                 {
-                    var lobe = P(s * 2.24f, 14.82f);
+                    var lobe = Lobe(s);
                     switch (kind)
                     {
-                        case 0: using (var hoop = Shapes.Oval(lobe.X, lobe.Y - 0.42f, 0.36f, 0.42f)) Fabric.Stroke(c, hoop, col, 0.09f); break;
+                        case 0: using (var hoop = Shapes.Oval(lobe.X, lobe.Y - 0.36f, 0.23f, 0.36f)) Fabric.Stroke(c, hoop, col, 0.09f); break;
                         case 1: using (var st = Shapes.Oval(lobe.X, lobe.Y, 0.13f, 0.13f)) Fabric.Paint(c, st, Shiny(col)); break;
                         case 2: using (var d = Shapes.Drop(P(lobe.X, lobe.Y - 0.1f), 0.22f, 0.65f)) Fabric.Paint(c, d, Shiny(col)); break;
-                        case 3: using (var st = Shapes.Star(P(lobe.X, lobe.Y - 0.55f), 0.3f, 0.13f)) Fabric.Paint(c, st, Shiny(col)); break;
+                        case 3: using (var st = Shapes.Star(P(lobe.X, lobe.Y - 0.5f), 0.24f, 0.11f)) Fabric.Paint(c, st, Shiny(col)); break;
                         case 4: using (var h = Shapes.Heart(P(lobe.X, lobe.Y - 0.5f), 0.22f)) Fabric.Paint(c, h, Shiny(col)); break;
-                        default: using (var m = Fabric.Minus(Shapes.Oval(lobe.X, lobe.Y - 0.5f, 0.28f, 0.28f), Shapes.Oval(lobe.X + 0.14f * s, lobe.Y - 0.42f, 0.24f, 0.24f))) Fabric.Paint(c, m, Shiny(col)); break;
+                        default: using (var m = Fabric.Minus(Shapes.Oval(lobe.X, lobe.Y - 0.45f, 0.24f, 0.24f), Shapes.Oval(lobe.X + 0.12f * s, lobe.Y - 0.38f, 0.2f, 0.2f))) Fabric.Paint(c, m, Shiny(col)); break;
                     }
                     if (kind >= 2) using (var hook = Open(new[] { lobe, P(lobe.X, lobe.Y - 0.15f) })) Fabric.Stroke(c, hook, Hex("#E8C36A"), 0.04f);
                     Fabric.Sparkle(c, P(lobe.X - 0.08f, lobe.Y - 0.2f), 0.09f);
