@@ -23,17 +23,17 @@ public static class CommandLine
         var reset = new Option<bool>("--reset") { Description = "Start as a fresh player (clears the stored progress)" };
         var window = new Option<string>("--window") { Description = "Window size in pixels, e.g. 540x960", HelpName = "WxH" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in fullscreen" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the random source", HelpName = "N" };
+        var seed = new Option<string>("--seed") { Description = "Seed of the random source", HelpName = "N" };
         var script = new Option<string>("--script") { Description = "Play scripted input from a file", HelpName = "FILE" };
         var screenshot = new Option<string[]>("--screenshot-at")
         {
-            Description = "Save a screenshot after SECONDS of run time (repeatable)",
+            Description = "Save a screenshot after SECONDS of run time, PNG or JPEG by the file's name (repeatable)",
             HelpName = "SECONDS:FILE",
             AllowMultipleArgumentsPerToken = false,
             Arity = ArgumentArity.ZeroOrMore,
         };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N" };
-        var quitAfter = new Option<double?>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
+        var frames = new Option<string>("--frames") { Description = "Quit after N frames", HelpName = "N" };
+        var quitAfter = new Option<string>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
         var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
         var demo = new Option<bool>("--demo") { Description = "Show the backend's demo scene instead of the game" };
         var play = new Option<string?>("--play")
@@ -62,49 +62,62 @@ public static class CommandLine
 
         if (result.GetValue(dataDir) is { } dir)
         {
-            if (string.IsNullOrWhiteSpace(dir)) return Fail(error, "--data-dir needs a folder", out exitCode);
+            string? why;
+            try { why = string.IsNullOrWhiteSpace(dir) ? "it is empty" : DataFolder.Problem(Path.GetFullPath(dir)); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { why = e.Message; }
+            if (why != null) return Fail(error, Expected("--data-dir", "a folder that is, or can be made, writable", dir) + $": {why}", out exitCode);
             options = options with { DataDir = Path.GetFullPath(dir) };
         }
         if (result.GetValue(window) is { } size)
         {
             if (!TryParseSize(size, out int w, out int h))
-                return Fail(error, $"--window expects WxH with positive sizes (e.g. 540x960), got '{size}'", out exitCode);
+                return Fail(error, Expected("--window", "WxH with positive sizes (e.g. 540x960)", size), out exitCode);
             options = options with { WindowWidth = w, WindowHeight = h };
         }
-        options = options with { Seed = result.GetValue(seed) };
+        if (result.GetValue(seed) is { } seedText)
+        {
+            if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                return Fail(error, Expected("--seed", $"a whole number from {int.MinValue} to {int.MaxValue}", seedText), out exitCode);
+            options = options with { Seed = s };
+        }
         if (result.GetResult(play) != null)
         {
             if (options.Demo) return Fail(error, "--play and --demo cannot be used together", out exitCode);
             if (result.GetValue(play) is not { } themeName) options = options with { PlayMatching = true };
             else if (!TryParseTheme(themeName, out var theme))
-                return Fail(error, $"--play expects a theme ({string.Join(", ", Themes)}), got '{themeName}'", out exitCode);
+                return Fail(error, Expected("--play", $"a theme ({string.Join(", ", Themes)}) or nothing for matchmaking", themeName), out exitCode);
             else options = options with { PlayTheme = theme };
         }
         if (result.GetValue(script) is { } file)
         {
-            if (!File.Exists(file)) return Fail(error, $"--script file '{file}' does not exist", out exitCode);
+            if (!File.Exists(file)) return Fail(error, Expected("--script", "an existing script file", file) + ": there is no such file", out exitCode);
             options = options with { ScriptFile = Path.GetFullPath(file) };
         }
         var shots = new List<ScreenshotRequest>();
         foreach (var shotArg in result.GetValue(screenshot) ?? Array.Empty<string>())
         {
             if (!TryParseScreenshot(shotArg, out var request))
-                return Fail(error, $"--screenshot-at expects SECONDS:FILE (e.g. 2.5:shot.png), got '{shotArg}'", out exitCode);
+                return Fail(error, Expected("--screenshot-at", "SECONDS:FILE with FILE ending in .png or .jpg (e.g. 2.5:shot.png)", shotArg), out exitCode);
             shots.Add(request);
         }
         options = options with { Screenshots = shots.OrderBy(s => s.AtSeconds).ToList() };
-        if (result.GetValue(frames) is { } n)
+        if (result.GetValue(frames) is { } framesText)
         {
-            if (n <= 0) return Fail(error, $"--frames expects a positive count, got {n}", out exitCode);
+            if (!int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                return Fail(error, Expected("--frames", "a positive whole count (e.g. 120)", framesText), out exitCode);
             options = options with { Frames = n };
         }
-        if (result.GetValue(quitAfter) is { } secs)
+        if (result.GetValue(quitAfter) is { } secsText)
         {
-            if (!(secs > 0) || double.IsInfinity(secs)) return Fail(error, $"--quit-after expects positive seconds, got {secs}", out exitCode);
+            if (!double.TryParse(secsText, NumberStyles.Float, CultureInfo.InvariantCulture, out double secs) || !(secs > 0) || double.IsInfinity(secs))
+                return Fail(error, Expected("--quit-after", "positive seconds (e.g. 2.5)", secsText), out exitCode);
             options = options with { QuitAfterSeconds = secs };
         }
         return options;
     }
+
+    /// <summary>The one error line of a bad option value: the option, the form it expects and what it got, printable.</summary>
+    public static string Expected(string option, string form, string got) => $"{option} expects {form}, got '{Engine.Printable.Quote(got)}'";
 
     private static LaunchOptions? Fail(TextWriter error, string message, out int exitCode)
     {
@@ -134,7 +147,7 @@ public static class CommandLine
         return name != null && Enum.TryParse(name, out theme);
     }
 
-    /// <summary>Parses "SECONDS:FILE" (seconds non-negative, file a PNG path).</summary>
+    /// <summary>Parses "SECONDS:FILE" (seconds non-negative, file a .png, .jpg or .jpeg path).</summary>
     public static bool TryParseScreenshot(string text, out ScreenshotRequest request)
     {
         request = null!;
@@ -143,7 +156,10 @@ public static class CommandLine
         if (!double.TryParse(text[..colon], NumberStyles.Float, CultureInfo.InvariantCulture, out double at)
             || at < 0 || double.IsNaN(at) || double.IsInfinity(at))
             return false;
-        request = new ScreenshotRequest(at, Path.GetFullPath(text[(colon + 1)..]));
+        var file = text[(colon + 1)..];
+        if (!Engine.ImageFiles.IsWritableImageName(file)) return false;
+        try { request = new ScreenshotRequest(at, Path.GetFullPath(file)); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
         return true;
     }
 }

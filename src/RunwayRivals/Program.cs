@@ -31,9 +31,18 @@ public static class Program
         else if (options.PlayMatching) ScriptedPlay.OpenMatching();
     }
 
+    /// <summary>Exit code when the game cannot run on this machine (no display).</summary>
+    public const int NoDisplay = 1;
+
     private static int Run(LaunchOptions options)
     {
-        Directory.CreateDirectory(options.DataDir);
+        if (DisplayProbe.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"RunwayRivals: {noDisplay}");
+            return NoDisplay;
+        }
+        // A default folder that cannot be made still plays: the store says once that progress cannot be saved.
+        if (DataFolder.Problem(options.DataDir) is { } why) Log.Warning($"data folder {options.DataDir} is not writable: {why}");
         var runtime = new Runtime(new RuntimeOptions
         {
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
@@ -70,9 +79,9 @@ public static class Program
         if (options.ScriptFile != null)
         {
             try { script = new ScriptPlayer(InputScript.Load(options.ScriptFile)); }
-            catch (FormatException e)
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"RunwayRivals: {e.Message}");
+                Console.Error.WriteLine($"RunwayRivals: --script {Printable.Quote(options.ScriptFile, 120)}: {e.Message}");
                 return CommandLine.UsageError;
             }
         }

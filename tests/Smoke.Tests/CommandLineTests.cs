@@ -13,6 +13,13 @@ public class CommandLineTests
     [InlineData("--play", "BEACH")]
     [InlineData("--play", "NONE")]
     [InlineData("--play", "CASUAL", "--demo")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "99999999999")]
+    [InlineData("--frames", "1.5")]
+    [InlineData("--quit-after", "soon")]
+    [InlineData("--screenshot-at", "1:shot.gif")]
+    [InlineData("--screenshot-at", "1:shot")]
+    [InlineData("--script", "/no/such/script.txt")]
     [InlineData("--play", "--demo")]
     public void Bad_input_gives_one_error_line_and_exit_code_2(params string[] args)
     {
@@ -21,6 +28,9 @@ public class CommandLineTests
         var lines = r.StdErr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.StartsWith("RunwayRivals: ", lines[0]);
+        // The line names the option and what it expects, never a type of the runtime.
+        if (args[0] != "--no-such-option") Assert.Contains(args[0], lines[0]);
+        Assert.DoesNotContain("System.", lines[0]);
     }
 
     [Fact]

@@ -10,23 +10,28 @@ public static class GameProcess
     /// <summary>The game's main assembly, copied next to the tests by the project reference.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 
-    private static Process Start(IEnumerable<string> args)
+    /// <summary>Starts the game; <paramref name="env"/> sets variables (null removes one), <paramref name="wrapper"/> runs it through another command.</summary>
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var command = (wrapper ?? []).Concat(["dotnet", GameDll]).Concat(args).ToList();
+        var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        psi.ArgumentList.Add(GameDll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in env ?? new Dictionary<string, string?>())
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
         return Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
     }
 
-    public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null)
+    public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null,
+                             IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null)
     {
-        using var p = Start(args);
+        using var p = Start(args, env, wrapper);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
@@ -61,6 +66,12 @@ public static class GameProcess
     }
 
     private const int SigTerm = 15;
+
+    /// <summary>Sends the terminate signal, as a desktop does when it closes the game.</summary>
+    public static void Terminate(Process p)
+    {
+        if (SendSignal(p.Id, SigTerm) != 0) throw new InvalidOperationException("could not send the terminate signal");
+    }
 
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int SendSignal(int pid, int signal);

@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly FontCache _fonts = new();
+    private readonly PointerButton _button;
     private readonly GameSurface _surface = new();
     private readonly RaylibAudioBackend? _audio;
     private readonly Queue<(double At, string File)> _screenshots;
@@ -34,6 +35,7 @@ public sealed class DesktopHost : IDisposable
         _runtime = runtime;
         _options = options;
         _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title);
+        _button = new PointerButton();
         _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);
         _ui = new UiRenderer(_textures, _fonts);
@@ -72,13 +74,15 @@ public sealed class DesktopHost : IDisposable
         using var current = _runtime.MakeCurrent();
         while (RunFrame()) { }
         _runtime.SendApplicationQuit();
+        Log.Info($"input: {_button.Presses} presses in {FramesRun} frames ({_button.Source})");
     }
 
     /// <summary>Runs one frame; false when the loop should end (window closed, quit asked, a limit reached).</summary>
     public bool RunFrame()
     {
         using var current = _runtime.MakeCurrent();
-        if (_quitRequested || _window.CloseRequested) return false;
+        // A quit asked for before the first frame waits for it, so the game's start always runs once.
+        if ((_quitRequested && FramesRun > 0) || _window.CloseRequested) return false;
         _clock.Restart();
         HandleWindowKeys();
         ApplyArea();
@@ -91,7 +95,7 @@ public sealed class DesktopHost : IDisposable
             return true;
         }
         // While a script plays, the real mouse is ignored so it cannot disturb the run.
-        DesktopInput.Feed(_runtime.Input, _window.Area, pointer: !ScriptDrivesPointer);
+        DesktopInput.Feed(_runtime.Input, _window.Area, pointer: !ScriptDrivesPointer, _button);
         BeforeStep?.Invoke(_runtime);
         float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
         ApplyFrameRate();
@@ -165,11 +169,18 @@ public sealed class DesktopHost : IDisposable
             SaveScreenshot(_screenshots.Dequeue().File);
     }
 
-    /// <summary>Saves the game area as it was last drawn, as a PNG.</summary>
+    /// <summary>Saves the game area as it was last drawn (JPEG for .jpg names, else PNG); a file that cannot be written only warns.</summary>
     public void SaveScreenshot(string file)
     {
-        ImageFiles.WritePng(file, _surface.ReadPixels(), _surface.Width, _surface.Height);
-        Log.Info($"screenshot saved: {file}");
+        try
+        {
+            ImageFiles.WriteImage(file, _surface.ReadPixels(), _surface.Width, _surface.Height);
+            Log.Info($"screenshot saved: {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning($"screenshot not saved to {file}: {e.Message}");
+        }
     }
 
     // A photo is the main camera alone rendered once into a picture of the screen's size.
@@ -193,6 +204,7 @@ public sealed class DesktopHost : IDisposable
         _runtime.FontMetrics = new ApproximateFontMetrics();
         _runtime.Platform.CaptureProvider = null;
         _audio?.Dispose();
+        _button.Dispose();
         SoundDevice.Close();
         _world.Dispose();
         _shaders.Dispose();

@@ -9,12 +9,13 @@ internal static class DesktopInput
     private static readonly (KeyboardKey From, Key To)[] KeyMap = BuildKeyMap();
 
     /// <summary>Feeds one frame of input; pointer positions become game-area pixels.</summary>
-    public static void Feed(InputState input, (int X, int Y, int Width, int Height) area, bool pointer)
+    public static void Feed(InputState input, (int X, int Y, int Width, int Height) area, bool pointer, PointerButton button)
     {
+        bool down = button.Read(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsCursorOnScreen());
         if (pointer)
         {
             var m = Raylib.GetMousePosition();
-            input.SetPointer(new Vector2(m.X - area.X, m.Y - area.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+            input.SetPointer(new Vector2(m.X - area.X, m.Y - area.Y), down);
             float wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0) input.AddScroll(wheel);
         }

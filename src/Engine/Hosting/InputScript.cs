@@ -59,7 +59,7 @@ public sealed class InputScript
             try { steps.Add(ParseLine(i + 1, line)); }
             catch (Exception e) when (e is FormatException or IndexOutOfRangeException or ArgumentException)
             {
-                throw new FormatException($"script line {i + 1}: {e.Message} ('{line}')");
+                throw new FormatException($"script line {i + 1}: {Printable.Quote(e.Message)} (the line reads '{Printable.Quote(line)}')");
             }
         }
         return new InputScript(steps);

@@ -193,11 +193,7 @@ public sealed class Runtime : World, IDisposable
     }
 
     // Values are written to disk at most once per frame, after the frame that changed them.
-    private void SaveStore()
-    {
-        try { Prefs.SaveIfDirty(); }
-        catch (IOException e) { Log.Warning($"preference store not saved: {e.Message}"); }
-    }
+    private void SaveStore() => Prefs.SaveIfDirty();
 
     // A failing component logs and the frame goes on, as an engine keeps running past a script error.
     private static void Invoke(Component c, Action<Component> call)

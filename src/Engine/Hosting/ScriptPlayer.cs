@@ -153,7 +153,7 @@ public sealed class ScriptPlayer
 
     private void Fail(ScriptStep step, string why)
     {
-        Failed = $"script line {step.Line}: {why}";
+        Failed = $"script line {step.Line}: {Printable.Quote(why, 160)}";
         Log.Error(Failed);
     }
 }

@@ -17,6 +17,23 @@ public static class ImageFiles
         return ms.ToArray();
     }
 
+    /// <summary>Whether <see cref="WriteImage"/> can write a file of that name (.png, .jpg or .jpeg).</summary>
+    public static bool IsWritableImageName(string path) =>
+        Path.GetExtension(path).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg";
+
+    /// <summary>Writes RGBA8 pixels (top row first) as a JPEG for .jpg and .jpeg names, else as a PNG.</summary>
+    public static void WriteImage(string path, byte[] rgba, int width, int height)
+    {
+        if (Path.GetExtension(path).ToLowerInvariant() is not (".jpg" or ".jpeg"))
+        {
+            WritePng(path, rgba, width, height);
+            return;
+        }
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllBytes(path, EncodeJpeg(rgba, width, height));
+    }
+
     /// <summary>Writes RGBA8 pixels (top row first) as a PNG file.</summary>
     public static void WritePng(string path, byte[] rgba, int width, int height)
     {

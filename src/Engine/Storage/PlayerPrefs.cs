@@ -14,5 +14,14 @@ public static class PlayerPrefs
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
-    public static void Save() => Store.Save();
+    public static bool Save() => Store.Save();
+
+    /// <summary>Why the last save failed; null once a save works.</summary>
+    public static string? SaveError => Store.SaveError;
+
+    /// <summary>The folder the store is kept in.</summary>
+    public static string Folder => Path.GetDirectoryName(Store.FilePath) ?? "";
+
+    /// <summary>True once the player was told that saving fails; set it when telling.</summary>
+    public static bool SaveProblemShown { get => Store.SaveProblemShown; set => Store.SaveProblemShown = value; }
 }

@@ -4,14 +4,17 @@ using System.Text.Json;
 namespace Engine;
 
 /// <summary>
-/// The key-value player store: integers, floats and strings by key, kept in one JSON file.
-/// Writes are atomic (temporary file, flush, rename), so a crash never leaves a torn file;
-/// a damaged file is set aside and the store starts from defaults.
+/// The key-value player store: integers, floats and strings by key, kept in one file with a backup beside it.
+/// Writes are atomic (temporary file, flush, rename), so a crash never leaves a torn file. Reading never
+/// throws: an unreadable value is dropped with one warning and taken from the backup when it has it; a file
+/// that cannot be read at all is set aside and the store recovers from the backup, else from defaults.
+/// A failed save warns once per reason and is tried again at the next change or explicit save.
 /// </summary>
 public sealed class PreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _loaded;
+    private bool _waitForChange;
 
     /// <summary>A store kept in <paramref name="filePath"/>; the file is read on first use.</summary>
     public PreferenceStore(string filePath) => FilePath = filePath;
@@ -19,14 +22,28 @@ public sealed class PreferenceStore
     /// <summary>The store's file.</summary>
     public string FilePath { get; }
 
+    /// <summary>The copy of the last good save, written after the store's file each time.</summary>
+    public string BackupPath => FilePath + ".bak";
+
     /// <summary>True when a value changed since the last save.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why the last save failed; null once a save works.</summary>
+    public string? SaveError { get; private set; }
+
+    /// <summary>Set by whoever told the player that saving fails, so it is said once per run.</summary>
+    public bool SaveProblemShown { get; set; }
 
     /// <summary>Test seam: runs after the temporary file is written and before it is renamed over the store.</summary>
     internal Action? BeforeRename { get; set; }
 
-    /// <summary>The integer at the key, or the default when missing or of another type.</summary>
-    public int GetInt(string key, int defaultValue = 0) => Get(key) is int i ? i : defaultValue;
+    /// <summary>The integer at the key (a whole float counts), or the default when missing or of another type.</summary>
+    public int GetInt(string key, int defaultValue = 0) => Get(key) switch
+    {
+        int i => i,
+        float f when f == MathF.Floor(f) && f is >= int.MinValue and < int.MaxValue => (int)f,
+        _ => defaultValue,
+    };
 
     /// <summary>The float at the key, or the default when missing or of another type.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => Get(key) is float f ? f : defaultValue;
@@ -61,44 +78,56 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the store to disk atomically.</summary>
-    public void Save()
+    /// <summary>Writes the store and then its backup, each atomically; false (never a throw) when that failed.</summary>
+    public bool Save()
     {
         EnsureLoaded();
-        var dir = Path.GetDirectoryName(FilePath);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-            {
-                writer.WriteStartObject();
-                foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
-                {
-                    writer.WriteStartObject(k);
-                    switch (v)
-                    {
-                        case int i: writer.WriteNumber("i", i); break;
-                        // JSON has no NaN or infinity: those are written as text.
-                        case float f when float.IsFinite(f): writer.WriteNumber("f", f); break;
-                        case float f: writer.WriteString("f", f.ToString(CultureInfo.InvariantCulture)); break;
-                        case string str: writer.WriteString("s", str); break;
-                    }
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
-            }
-            stream.Flush(flushToDisk: true);
+            var dir = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var bytes = PreferenceFile.Write(_values);
+            WriteAtomically(FilePath, bytes);
+            WriteAtomically(BackupPath, bytes);
         }
-        BeforeRename?.Invoke();
-        File.Move(temp, FilePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // Tried again at the next change or explicit save, not every frame; each new reason is said once.
+            _waitForChange = true;
+            if (SaveError != e.Message) Log.Warning($"preference store not saved: {e.Message}");
+            SaveError = e.Message;
+            return false;
+        }
         IsDirty = false;
+        _waitForChange = false;
+        SaveError = null;
+        return true;
     }
 
-    /// <summary>Saves when something changed; the runtime calls it at the end of each frame.</summary>
+    /// <summary>Saves when something changed since the last save or failed try; the runtime calls it at the end of each frame.</summary>
     public void SaveIfDirty()
     {
-        if (IsDirty) Save();
+        if (IsDirty && !_waitForChange) Save();
+    }
+
+    private void WriteAtomically(string file, byte[] bytes)
+    {
+        var temp = file + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeRename?.Invoke();
+            File.Move(temp, file, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     private object? Get(string key)
@@ -113,6 +142,7 @@ public sealed class PreferenceStore
         if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
         _values[key] = value;
         IsDirty = true;
+        _waitForChange = false;
     }
 
     private void EnsureLoaded()
@@ -120,40 +150,42 @@ public sealed class PreferenceStore
         if (_loaded) return;
         _loaded = true;
         if (!File.Exists(FilePath)) return;
-        try
+        var main = ReadOrNull(FilePath, out var readError);
+        if (main is { Unparsable: false } && main.Dropped.Count == 0)
         {
-            ReadFile();
+            foreach (var (k, v) in main.Values) _values[k] = v;
+            return;
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        var backup = File.Exists(BackupPath) ? ReadOrNull(BackupPath, out _) : null;
+        if (backup is not { Unparsable: false, Dropped.Count: 0 }) backup = null;
+        if (main is { Unparsable: false })
         {
-            _values.Clear();
+            foreach (var why in main.Dropped) Log.Warning($"preference store '{FilePath}': {why}");
+            foreach (var (k, v) in main.Values) _values[k] = v;
+            int restored = 0;
+            foreach (var (k, v) in backup?.Values ?? new())
+                if (_values.TryAdd(k, v)) restored++;
+            Log.Info($"preference store recovered: kept {main.Values.Count} values, took {restored} from the backup, dropped {main.Dropped.Count}");
+        }
+        else
+        {
             var aside = SetAside();
-            Log.Warning($"preference store '{FilePath}' was damaged ({e.Message}); "
-                        + (aside != null ? $"kept aside as '{Path.GetFileName(aside)}', " : "") + "starting from defaults");
+            foreach (var (k, v) in backup?.Values ?? new()) _values[k] = v;
+            Log.Warning($"preference store '{FilePath}' was damaged ({readError ?? "no entry could be read"}); "
+                        + (aside != null ? $"kept aside as '{Path.GetFileName(aside)}', " : "")
+                        + (backup != null ? $"recovered {_values.Count} values from the backup" : "starting from defaults"));
         }
+        IsDirty = true; // the repaired store replaces the damaged file at the next save
     }
 
-    // The file is {"key":{"i":5}, "other":{"s":"text"}, "ratio":{"f":0.5}}; anything else is damage.
-    private void ReadFile()
+    private static PreferenceFile.Contents? ReadOrNull(string file, out string? error)
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-        if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the store is not a JSON object");
-        foreach (var entry in document.RootElement.EnumerateObject())
+        error = null;
+        try { return PreferenceFile.Read(File.ReadAllBytes(file)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var box = entry.Value;
-            if (box.ValueKind != JsonValueKind.Object || box.EnumerateObject().Count() != 1)
-                throw new FormatException($"entry '{entry.Name}' is not one typed value");
-            var typed = box.EnumerateObject().First();
-            var value = typed.Value;
-            _values[entry.Name] = typed.Name switch
-            {
-                "i" when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) => i,
-                "f" when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) => f,
-                "f" when value.ValueKind == JsonValueKind.String
-                         && float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) => f,
-                "s" when value.ValueKind == JsonValueKind.String => value.GetString()!,
-                _ => throw new FormatException($"entry '{entry.Name}' has an unreadable '{typed.Name}' value"),
-            };
+            error = e.Message;
+            return null;
         }
     }
 

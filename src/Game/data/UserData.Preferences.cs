@@ -30,6 +30,9 @@ public sealed partial class UserData
     /// <summary>Coins; a new player starts with 1000.</summary>
     public static int CurrentCoin { get => GetInt(Configs.COIN, 1000); set => SetInt(Configs.COIN, value); }
 
+    /// <summary>Adds a reward (or, negative, takes a price) from the coins, never past 0 or the 32-bit limit; the new balance.</summary>
+    public static int AddCoin(int change) => CurrentCoin = Coins.Add(CurrentCoin, change);
+
     /// <summary>Games played.</summary>
     public static int TotalGames { get => GetInt(Configs.TOTAL_GAMES, 0); set => SetInt(Configs.TOTAL_GAMES, value); }
 

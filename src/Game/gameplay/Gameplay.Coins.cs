@@ -28,19 +28,19 @@ public sealed partial class Gameplay
     {
         if (running != null) StopCoroutine(running);
         _currentCoinPref = UserData.CurrentCoin;
-        running = StartCoroutine(CountUp(_currentCoinPref - coin, _currentCoinPref, show));
+        running = StartCoroutine(CountUp(Coins.Add(_currentCoinPref, -coin), _currentCoinPref, show));
     }
 
     private static IEnumerator CountUp(int start, int target, Action<int> show)
     {
-        float t = 0f;
+        double t = 0;
         while (true)
         {
             yield return null;
             t += Time.DeltaTime;
-            float p = MathUtil.Clamp01(t / COIN_COUNT_SECONDS);
-            show((int)MathF.Ceiling(start + p * (target - start)));
-            if (p >= 1f) yield break;
+            // Whole-number steps: float maths above 2^24 would end beside the stored coins.
+            show(Coins.CountUpValue(start, target, t / COIN_COUNT_SECONDS));
+            if (t >= COIN_COUNT_SECONDS) yield break;
         }
     }
 }

@@ -118,6 +118,7 @@ public sealed partial class ItemPreview : Component
             return;
         }
         if (_isSelected) return;
+        Log.Info($"item chosen: {_itemData.AssetName}");
         Chosen?.Invoke(this, rewardBurst: false);
     }
 

@@ -68,6 +68,7 @@ public sealed partial class UIController
         var coinText = UiKit.Label("TxtCoin", coins.Node, "0", 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
                                    rect: UiKit.Stretch("TxtCoinRect", coins.Node, new Vector4(64, 4, 16, 4)));
         ui._txtCoin = coinText;
+        Coins.FitChip(coinText);
     }
 
     private static void BuildEditingButtons(UIController ui, Node gameplay)

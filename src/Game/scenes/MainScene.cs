@@ -92,6 +92,7 @@ public static class MainScene
         manager._popupParent = popups;
         manager._frameWaitBotPref = t.WaitBot;
         manager._toast = t.Toast;
+        UiKit.Stretch("Notices", canvasNode).Node.AddComponent<SaveProblemNotice>();
 
         var gameplay = new Node("Gameplay", root).AddComponent<Gameplay>();
         gameplay._tabController = catalog;
@@ -142,6 +143,7 @@ public static class MainScene
         UiKit.IconImage("HomeCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
         home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
                                     rect: UiKit.Stretch("TxtCoinHomeRect", coins.Node, new Vector4(64, 4, 16, 4)));
+        Coins.FitChip(home._txtCoin);
     }
 
     private static string UserDataCoinText() =>

@@ -52,7 +52,7 @@ public sealed partial class ConfirmItemPopup : Popup
             return;
         }
         UserData.CountBuyItem += 1;
-        UserData.CurrentCoin -= _coin;
+        UserData.AddCoin(-_coin);
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         Gameplay.Instance?.UpdateCoin(-_coin);
         RunCallbackOnce();

@@ -6,6 +6,11 @@ namespace Game.Tests.GameFlow;
 /// <summary>Base of the gameplay tests: the real Main scene and content, played through taps on the real buttons.</summary>
 public abstract class GameplayTestBase : GameHarness
 {
+    protected GameplayTestBase() { }
+
+    /// <summary>A game over the content a test wrote into <paramref name="assetsRoot"/>.</summary>
+    protected GameplayTestBase(string? assetsRoot) : base(assetsRoot) { }
+
     /// <summary>A dress of the content other than item 0.</summary>
     public const string DRESS = "Data/ItemData/Dress/dress_002";
 

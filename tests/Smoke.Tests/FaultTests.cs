@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Smoke.Tests;
+
+// Bad machines, folders and timing: the game says what is wrong in one line, or plays on.
+[Collection("Timing")]
+public class FaultTests
+{
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":7777")]
+    public void Without_a_display_the_game_exits_1_with_one_line_before_any_window(string? display)
+    {
+        var r = GameProcess.Run(["--frames", "5", "--data-dir", GameProcess.TempDir("nodisplay")],
+                                env: new Dictionary<string, string?> { ["DISPLAY"] = display });
+        Assert.Equal(1, r.ExitCode);
+        var line = Assert.Single(Lines(r.StdErr));
+        Assert.StartsWith("RunwayRivals: no display could be opened", line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    public static TheoryData<string, Func<string, string>> BadDataDirs => new()
+    {
+        { "a file", dir => { File.WriteAllText(Path.Combine(dir, "f"), "x"); return Path.Combine(dir, "f"); } },
+        { "under a file", dir => { File.WriteAllText(Path.Combine(dir, "f"), "x"); return Path.Combine(dir, "f", "data"); } },
+        { "a kernel folder", _ => "/sys/kernel/runway-rivals" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadDataDirs))]
+    public void A_data_dir_that_cannot_be_written_exits_2_with_one_line(string what, Func<string, string> make)
+    {
+        var r = GameProcess.Run(["--frames", "5", "--data-dir", make(GameProcess.TempDir("baddir"))]);
+        Assert.True(r.ExitCode == 2, $"{what}: {r.StdErr}");
+        Assert.StartsWith("RunwayRivals: --data-dir expects", Assert.Single(Lines(r.StdErr)));
+    }
+
+    // Root ignores file modes, so a read-only folder is a read-only mount in a namespace of the test's own.
+    private static string[] ReadOnlyMount(string dir) =>
+        ["unshare", "-rm", "sh", "-c", $"mount --bind '{dir}' '{dir}' && mount -o remount,ro,bind '{dir}' && exec \"$0\" \"$@\""];
+
+    [Fact]
+    public void A_read_only_data_dir_exits_2_with_one_line()
+    {
+        var dir = GameProcess.TempDir("rodir");
+        var r = GameProcess.Run(["--frames", "5", "--data-dir", dir], wrapper: ReadOnlyMount(dir));
+        Assert.True(r.ExitCode == 2, r.StdErr);
+        Assert.Contains("Read-only file system", Assert.Single(Lines(r.StdErr)));
+    }
+
+    [DisplayFact]
+    public void A_read_only_default_folder_plays_a_game_shows_the_notice_once_and_quits_cleanly()
+    {
+        var home = GameProcess.TempDir("rohome");
+        Directory.CreateDirectory(Path.Combine(home, "runway-rivals"));
+        var shot = Path.Combine(GameProcess.TempDir("roshots"), "notice.png");
+        var script = Path.Combine(Path.GetDirectoryName(shot)!, "play.txt");
+        File.WriteAllText(script, $"""
+            wait-for dress_002 10
+            wait 1
+            tap dress_002
+            wait 0.5
+            screenshot {shot}
+            tap BtnChangeStep
+            wait 1
+            tap BtnPreview
+            wait 1.2
+            tap BtnSubmit
+            wait 2
+            quit
+            """);
+        var r = GameProcess.Run(["--window", "540x960", "--play", "CASUAL", "--script", script],
+                                env: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home, ["LP_NUM_THREADS"] = "2" },
+                                wrapper: ReadOnlyMount(home));
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Single(Lines(r.StdErr), l => l.StartsWith("notice shown: Progress cannot be saved"));
+        Assert.Single(Lines(r.StdErr), l => l.Contains("preference store not saved"));
+        Assert.Contains("item chosen: dress_002", r.StdErr);
+        Assert.Contains("Read-only file system", r.StdErr);
+        // The card is drawn at the top of the screen: the kit's white panel with the title in pink.
+        var s = Screenshot.Load(shot);
+        Assert.True(s.At(35, 150).R > 220 && s.At(35, 150).G > 220, $"notice card: {s.At(35, 150)}");
+        Assert.Empty(Directory.GetFiles(home, "*", SearchOption.AllDirectories));
+    }
+
+    [DisplayFact]
+    public void A_real_click_whose_press_and_release_fall_in_one_frame_chooses_a_cell_exactly_once()
+    {
+        var dir = GameProcess.TempDir("xclick");
+        using var game = GameProcess.Start(["--data-dir", dir, "--reset", "--window", "540x960", "--play", "CASUAL"],
+                                           new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "2" });
+        var err = new System.Text.StringBuilder();
+        var started = new ManualResetEventSlim();
+        var chosen = new ManualResetEventSlim();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (err) err.AppendLine(e.Data);
+            if (e.Data.Contains("scripted play: CASUAL game")) started.Set();
+            if (e.Data.StartsWith("item chosen:")) chosen.Set();
+        };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        try
+        {
+            Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game never started its game");
+            Thread.Sleep(2500); // the panel's slide-in ends
+            var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
+            // xdotool sends the press and the release back to back, well inside one 16 ms frame.
+            Xdotool("mousemove", "--window", window, "190", "880", "click", "1");
+            chosen.Wait(TimeSpan.FromSeconds(10));
+            Thread.Sleep(1000);
+        }
+        finally
+        {
+            GameProcess.Terminate(game);
+            Assert.True(game.WaitForExit(60_000), "the game did not end");
+            game.WaitForExit();
+        }
+        string log;
+        lock (err) log = err.ToString();
+        Assert.True(game.ExitCode == 0, log);
+        Assert.Single(Lines(log), l => l.StartsWith("item chosen: dress_"));
+        Assert.Contains("input: 1 presses in", log);
+        Assert.Contains("(X raw events)", log);
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (.ci/run installs it)");
+        var output = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(20_000) && p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
+        return output.Trim();
+    }
+}
