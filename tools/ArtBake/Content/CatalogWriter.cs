@@ -5,6 +5,17 @@ namespace ArtBake.Content;
 /// <summary>Writes the catalog assets and their tab icons.</summary>
 public static class CatalogWriter
 {
+    /// <summary>
+    /// A tab is locked (and shows a padlock) only when every item it offers is locked the same way as the
+    /// catalog says; a tab with free items inside is a free tab.
+    /// </summary>
+    public static LOCK_TYPE TabLock(CatalogDef cat, IReadOnlyList<RenderedItem> items)
+    {
+        if (cat.Lock == LOCK_TYPE.NONE) return LOCK_TYPE.NONE;
+        var offered = items.Where(i => i.Def.Slot == cat.Slot && i.Main.Count > 0).ToList();
+        return offered.Count > 0 && offered.All(i => (int)i.Def.Lock == (int)cat.Lock) ? cat.Lock : LOCK_TYPE.NONE;
+    }
+
     /// <summary>Writes every catalog; a tab icon is the picture of the catalog's first real item.</summary>
     public static void Write(string root, IReadOnlyList<RenderedItem> items)
     {
@@ -26,7 +37,7 @@ public static class CatalogWriter
                 ("_slotID", cat.Slot.ToString()),
                 ("_preview", iconPath),
                 ("_stepCatalog", cat.Step.ToString()),
-                ("_lockType", cat.Lock.ToString()),
+                ("_lockType", TabLock(cat, items).ToString()),
                 ("_brushType", cat.Brush.ToString())));
         }
     }

@@ -7,9 +7,6 @@ namespace ArtBake.Content;
 /// <summary>Turns item recipes into cut sprites and catalog pictures.</summary>
 public static class ItemRenderer
 {
-    /// <summary>Side of a catalog picture in pixels.</summary>
-    public const int PreviewSize = 144;
-
     /// <summary>Renders every sprite of one item.</summary>
     public static RenderedItem Render(ItemDef def)
     {
@@ -35,7 +32,9 @@ public static class ItemRenderer
             def.Mask(paper.Canvas);
             result.Mask = paper.Whole();
         }
-        if (result.Main.Count > 0) result.Preview = Preview(result.Back, result.Main[0]);
+        if (result.Main.Count > 0) result.Preview = CellPicture.Render(def, def.PerModel?[0] ?? def.Main!, result.Main[0], result.Back);
+        // A tab's empty first choice takes the item off: its cell says so.
+        else if (!Catalogs.BackParts.Contains(def.Slot)) result.Preview = CellPicture.Remove();
         return result;
     }
 
@@ -45,23 +44,6 @@ public static class ItemRenderer
         using var paper = new Paper(region.Left, region.Top, region.Right, region.Bottom, ppu);
         art(paper.Canvas);
         return paper.Crop();
-    }
-
-    /// <summary>The item alone, centred and enlarged on a transparent square.</summary>
-    public static SKBitmap Preview(Cut? back, Cut main)
-    {
-        var parts = back == null ? new[] { main } : new[] { back, main };
-        var box = Bounds(parts);
-        var scale = (PreviewSize - 12) / Math.Max(box.Width, box.Height);
-        var bmp = new SKBitmap(new SKImageInfo(PreviewSize, PreviewSize, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bmp.Erase(SKColors.Transparent);
-        using var c = new SKCanvas(bmp);
-        c.Translate(PreviewSize / 2f, PreviewSize / 2f);
-        c.Scale(scale, -scale);
-        c.Translate(-box.MidX, -box.MidY);
-        foreach (var p in parts) DrawCut(c, p);
-        c.Flush();
-        return bmp;
     }
 
     /// <summary>Draws a cut at its place on a canvas mapped to doll units (y up).</summary>

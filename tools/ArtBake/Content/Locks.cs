@@ -3,7 +3,7 @@ namespace ArtBake.Content;
 /// <summary>
 /// Hands out lock kinds: the first items of every catalog stay free (the tutorial and new players need them),
 /// about a fifth are sold for coins, some are unlocked by an ad, some turn into ad items under the remote
-/// switch, and chosen items are held back for the cities to unlock.
+/// switch, and chosen items are held back for the cities to unlock. Every pair of wings is sold.
 /// </summary>
 public static class Locks
 {
@@ -21,6 +21,13 @@ public static class Locks
                 if (item.Id == 0) continue;
                 n++;
                 if (bonus.Contains((item.Slot, item.Label))) { item.Lock = ITEM_LOCK.BONUS; continue; }
+                // The wings are the shop's own tab: every pair is sold, so the tab's padlock tells the truth.
+                if (item.Slot == SLOT_ID.WING)
+                {
+                    item.Lock = ITEM_LOCK.SHOP;
+                    item.Coin = Prices[(n + 2) % Prices.Length];
+                    continue;
+                }
                 if (n <= 3) continue;
                 switch (n % 10)
                 {

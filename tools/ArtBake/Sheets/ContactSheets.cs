@@ -28,6 +28,20 @@ public static class ContactSheets
         }
     }
 
+    /// <summary>Writes one sheet of every catalog's cell pictures, each on a white card as the catalog panel shows it.</summary>
+    public static void WriteCells(string dir, SheetWriter writer, IReadOnlyList<RenderedItem> items)
+    {
+        var cells = items.Where(i => i.Preview != null).OrderBy(i => i.Def.Slot).ThenBy(i => i.Def.Id).Select(i => new SheetWriter.Cell(
+            $"{i.Def.Slot} {i.Def.Id}", c =>
+            {
+                using var card = new SKPaint { IsAntialias = true, Color = SKColors.White };
+                c.DrawRoundRect(new SKRect(4, 4, 140, 140), 18, 18, card);
+                using var img = SKImage.FromBitmap(i.Preview!);
+                c.DrawImage(img, new SKRect(0, 0, 144, 144), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            }, new SKRect(0, 0, 144, 144))).ToList();
+        writer.Write(Path.Combine(dir, "cells.png"), $"Catalog cells — {cells.Count}", cells, 120, 150, 16, Ink.Hex("#E9DDF7"), yUp: false);
+    }
+
     /// <summary>Writes one sheet per gallery group (UI kit, backgrounds, avatars, tiles, events).</summary>
     public static void WriteGallery(string dir, SheetWriter writer, Ui.Gallery gallery)
     {
