@@ -8,8 +8,8 @@ namespace RunwayRivals;
 
 /// <summary>
 /// The game's figures for the benchmark: the gameplay screen of a COLLEGE game, and how long opening a
-/// catalog tab takes — the first time (its previews decode and upload) and again after another tab; and the
-/// matchmaking show, measured from its opening over its collision, reel and roulette.
+/// catalog tab takes — the first time (its previews decode and upload) and again after another tab; the
+/// matchmaking show, measured from its opening over its collision, reel and roulette; and a judged battle.
 /// </summary>
 public static class GameBench
 {
@@ -26,6 +26,16 @@ public static class GameBench
         if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
         runtime.Scenes.LoadScene(MainScene.INDEX);
         ScriptedPlay.OpenMatching();
+    });
+
+    /// <summary>
+    /// A judged battle of a COLLEGE game: the doll in a dress and a jacket, the battle started, and the warm-up run
+    /// fast to the judging, so the measured frames have both dolls, the score panel, its count-ups and particles.
+    /// </summary>
+    public static BenchRunner.BenchScene Battle() => new("battle, score panel", runtime =>
+    {
+        Load(runtime);
+        new Node("BenchBattle").AddComponent<BenchBattle>();
     });
 
     private static void Load(Runtime runtime)

@@ -73,6 +73,7 @@ public static class Program
                 BenchRunner.Built("demo scene", 101, DemoScene.Build),
                 GameBench.GameplayScreen(),
                 GameBench.MatchmakingShow(),
+                GameBench.Battle(),
             }, Console.Out);
 
         ScriptPlayer? script = null;

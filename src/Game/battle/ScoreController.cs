@@ -109,6 +109,7 @@ public sealed partial class ScoreController : Component
     public void CheckWin()
     {
         _isPlayerWin = _playerScoreInfo[0].CurrentScore > _playerScoreInfo[1].CurrentScore;
+        Log.Info($"judging: {_playerScoreInfo[0].CurrentScore} against {_playerScoreInfo[1].CurrentScore}, {(_isPlayerWin ? "won" : "lost")}");
         UpdateScoreEvent();
         try { UserData.SaveRank(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

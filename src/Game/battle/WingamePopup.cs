@@ -122,6 +122,7 @@ public sealed partial class WingamePopup : Popup
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.WIN, 1f);
         if (_txtCoinReward != null) _txtCoinReward.Value = "+" + _coinReward.ToString(CultureInfo.InvariantCulture);
         ShowCoins(UserData.CurrentCoin);
+        Log.Info($"result: {(isPlayerWin ? "won" : "lost")} game {games}, reward {_coinReward}, coins {UserData.CurrentCoin}");
         TurnLight();
 
         var gameplay = Gameplay.Instance;
@@ -174,6 +175,7 @@ public sealed partial class WingamePopup : Popup
     private void Claim()
     {
         _isClaiming = true;
+        Log.Info($"result: claimed {_coinReward * (_isX2 ? 2 : 1)} coins");
         _fameClaim?.SetActive(false);
         Tweening.Kill(this);
         _fameCoin?.SetActive(true);
