@@ -38,6 +38,33 @@ public class FaultTests
         Assert.StartsWith("RunwayRivals: --data-dir expects", Assert.Single(Lines(r.StdErr)));
     }
 
+    [Fact]
+    public void A_script_with_control_bytes_is_refused_with_the_line_quoted_as_printable_text()
+    {
+        var dir = GameProcess.TempDir("badscript");
+        var script = Path.Combine(dir, "bad.txt");
+        File.WriteAllBytes(script, [.. "wait 1\n"u8, .. "bogus \u0001\u001b[31m"u8, 0xFF, 0x00, (byte)'\n']);
+        var r = GameProcess.Run(["--data-dir", dir, "--script", script]);
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(Lines(r.StdErr));
+        Assert.Contains("script line 2", line);
+        Assert.Contains("\\x1B[31m", line);
+        Assert.DoesNotContain(line, c => char.IsControl(c) || c == '\uFFFD');
+    }
+
+    [DisplayFact]
+    public void Screenshots_are_written_as_their_names_say_and_one_that_cannot_be_written_only_warns()
+    {
+        var dir = GameProcess.TempDir("shots");
+        string jpg = Path.Combine(dir, "a.jpg"), png = Path.Combine(dir, "c.png");
+        var r = GameProcess.Run(["--data-dir", dir, "--window", "270x480", "--play", "CASUAL", "--screenshot-at", $"0.5:{jpg}",
+                                 "--screenshot-at", "0.6:/proc/no-such/b.png", "--screenshot-at", $"0.7:{png}"]);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(jpg)[..2]);
+        Assert.Equal([0x89, (byte)'P'], File.ReadAllBytes(png)[..2]);
+        Assert.Contains(Lines(r.StdErr), l => l.StartsWith("[Warning] screenshot not saved to /proc/no-such/b.png"));
+    }
+
     // Root ignores file modes, so a read-only folder is a read-only mount in a namespace of the test's own.
     private static string[] ReadOnlyMount(string dir) =>
         ["unshare", "-rm", "sh", "-c", $"mount --bind '{dir}' '{dir}' && mount -o remount,ro,bind '{dir}' && exec \"$0\" \"$@\""];

@@ -11,9 +11,10 @@ public static class GameProcess
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 
     /// <summary>Starts the game; <paramref name="env"/> sets variables (null removes one), <paramref name="wrapper"/> runs it through another command.</summary>
-    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null)
+    public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null,
+                                string? gameDll = null)
     {
-        var command = (wrapper ?? []).Concat(["dotnet", GameDll]).Concat(args).ToList();
+        var command = (wrapper ?? []).Concat(["dotnet", gameDll ?? GameDll]).Concat(args).ToList();
         var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -29,9 +30,9 @@ public static class GameProcess
     }
 
     public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null,
-                             IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null)
+                             IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null, string? gameDll = null)
     {
-        using var p = Start(args, env, wrapper);
+        using var p = Start(args, env, wrapper, gameDll);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))

@@ -24,10 +24,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Play(AudioSource source, AudioClip clip, float volume, float pitch, bool loop)
     {
         StopMain(source);
+        if (!Audible(clip)) return;
         var voice = new Voice();
         if (loop || clip.Length > StreamAbove)
         {
             var music = Raylib.LoadMusicStream(clip.FilePath);
+            if (!Raylib.IsMusicValid(music))
+            {
+                if (_silent.Add(clip)) Log.Warning($"sound '{clip.FilePath}' could not be decoded; it plays as silence");
+                return;
+            }
             music.Looping = loop;
             Raylib.SetMusicVolume(music, volume);
             Raylib.SetMusicPitch(music, pitch);
@@ -47,6 +53,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume, float pitch)
     {
+        if (!Audible(clip)) return;
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
         Raylib.SetSoundVolume(alias, volume);
         Raylib.SetSoundPitch(alias, pitch);
@@ -105,6 +112,18 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.UnloadSoundAlias(_oneShots[i].Alias);
             _oneShots.RemoveAt(i);
         }
+    }
+
+    private readonly HashSet<AudioClip> _silent = new();
+
+    // A stand-in clip has no file; one the device library cannot decode plays silence too, said once.
+    private bool Audible(AudioClip clip)
+    {
+        if (clip.FilePath.Length == 0 || _silent.Contains(clip)) return false;
+        if (clip.Length > StreamAbove || SoundOf(clip).FrameCount > 0) return true;
+        _silent.Add(clip);
+        Log.Warning($"sound '{clip.FilePath}' could not be decoded; it plays as silence");
+        return false;
     }
 
     private Sound SoundOf(AudioClip clip)

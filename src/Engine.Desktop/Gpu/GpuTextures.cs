@@ -70,6 +70,8 @@ internal sealed class GpuTextures : IDisposable
         if (texture.FilePath != null && !texture.IsDecoded)
         {
             gpu = Raylib.LoadTexture(texture.FilePath);
+            // A file the graphics library cannot read is decoded here instead, which gives the checker stand-in.
+            if (!Raylib.IsTextureValid(gpu)) return Upload(new Texture2D(texture.Width, texture.Height, texture.GetPixels(), texture.Name));
         }
         else
         {

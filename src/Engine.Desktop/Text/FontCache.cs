@@ -38,6 +38,12 @@ internal sealed class FontCache : IFontMetrics, IDisposable
     private RFont[] Load(string file)
     {
         if (_fonts.TryGetValue(file, out var bakes)) return bakes;
+        if (FontFileCheck.Problem(file) is { } why)
+        {
+            var other = StandInFor(file);
+            Log.Warning($"font '{file}' is refused ({why}); {(other != null ? $"'{Path.GetFileName(other)}' is used instead" : "the built-in font is used")}");
+            return _fonts[file] = other != null ? Load(other) : BakeSizes.Select(_ => Raylib.GetFontDefault()).ToArray();
+        }
         var codepoints = GlyphSet.CodePoints;
         bakes = new RFont[BakeSizes.Length];
         for (int i = 0; i < BakeSizes.Length; i++)
@@ -48,6 +54,17 @@ internal sealed class FontCache : IFontMetrics, IDisposable
         }
         _fonts[file] = bakes;
         return bakes;
+    }
+
+    // The other shipped font: the fallback font, else another font file beside the refused one.
+    private string? StandInFor(string refused)
+    {
+        var folder = Path.GetDirectoryName(refused);
+        IEnumerable<string> beside = folder != null && Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder).Where(f => Path.GetExtension(f).ToLowerInvariant() is ".ttf" or ".otf").Order(StringComparer.Ordinal)
+            : [];
+        return new[] { FallbackFile }.Concat(beside)
+            .FirstOrDefault(f => f != null && f != refused && File.Exists(f) && FontFileCheck.Problem(f) == null);
     }
 
     private readonly HashSet<(string, int)> _reportedMissing = new();
@@ -77,8 +94,11 @@ internal sealed class FontCache : IFontMetrics, IDisposable
 
     public void Dispose()
     {
+        // Stand-ins share another file's bakes: each font is unloaded once, the built-in one never.
+        var unloaded = new HashSet<uint> { Raylib.GetFontDefault().Texture.Id };
         foreach (var bakes in _fonts.Values)
-            foreach (var f in bakes) Raylib.UnloadFont(f);
+            foreach (var f in bakes)
+                if (unloaded.Add(f.Texture.Id)) Raylib.UnloadFont(f);
         _fonts.Clear();
     }
 }

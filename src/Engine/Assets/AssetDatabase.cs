@@ -28,6 +28,13 @@ public sealed class AssetDatabase : IAssetReferenceResolver
     /// <summary>Full path of the assets folder.</summary>
     public string Root { get; }
 
+    /// <summary>
+    /// When set (the running game), a picture, sound or font that is missing or cannot be read becomes its
+    /// <see cref="StandIns"/> stand-in with one warning for that path, instead of null or an exception.
+    /// Content checks keep the strict form.
+    /// </summary>
+    public bool FailSoft { get; set; }
+
     /// <summary>Number of assets loaded so far (templates are not counted: the registry holds them).</summary>
     public int LoadedCount => _loaded.Count;
 
@@ -45,7 +52,7 @@ public sealed class AssetDatabase : IAssetReferenceResolver
             return template as T;
         }
         var asset = LoadOrNull(path, typeof(T), out var why);
-        if (asset == null) Log.Warning($"asset '{path}' ({typeof(T).Name}) not found: {why}");
+        if (asset == null && !FailSoft) Log.Warning($"asset '{path}' ({typeof(T).Name}) not found: {why}");
         return (T?)asset;
     }
 
@@ -106,6 +113,22 @@ public sealed class AssetDatabase : IAssetReferenceResolver
     {
         why = "";
         if (_loaded.TryGetValue((path, type), out var cached)) return cached;
+        if (!FailSoft || !StandIns.Covers(type)) return LoadStrict(path, type, out why);
+        object? asset;
+        try { asset = LoadStrict(path, type, out why); }
+        catch (Exception e) when (e is AssetLoadException or IOException or UnauthorizedAccessException) { (asset, why) = (null, e.Message); }
+        if (asset != null) return asset;
+        // Remembered under its path, so the warning is said once and every user shares the stand-in.
+        Log.Warning($"asset '{path}' ({type.Name}) is missing or unreadable, a stand-in is used: {why}");
+        asset = StandIns.For(type, path);
+        _loaded[(path, type)] = asset;
+        AssetPaths.Assign(asset, path);
+        return asset;
+    }
+
+    private object? LoadStrict(string path, Type type, out string why)
+    {
+        why = "";
         var kind = KindOf(type);
         var file = kind.Extensions.Select(ext => Path.Combine(Root, path + ext)).FirstOrDefault(File.Exists);
         if (file == null)

@@ -35,9 +35,11 @@ internal static class WavFile
                 if (channels == 0) throw Bad(filePath, "sample data comes before the format chunk");
                 if (channels <= 0 || rate <= 0 || blockAlign <= 0)
                     throw Bad(filePath, $"format chunk is invalid ({channels} channels, {rate} Hz, block {blockAlign})");
-                // A streamed recording may leave the size unset; the data then runs to the end of the file.
+                // A streamed recording may leave the size unset (all ones); the data then runs to the end of the file.
                 long available = stream.Length - stream.Position;
-                long bytes = size == uint.MaxValue || size > available ? available : size;
+                bool unset = size == uint.MaxValue;
+                if (!unset && size > available) throw Bad(filePath, $"it is cut short ({available} of {size} bytes of sample data)");
+                long bytes = unset ? available : size;
                 float length = (float)(bytes / blockAlign) / rate;
                 return new AudioClip(name, filePath, length, channels, rate);
             }

@@ -44,7 +44,8 @@ public sealed class Runtime : World, IDisposable
             Audio = Add(new AudioSystem(Time));
             Render = Add(new RenderWorld(this, Time, Screen, Random));
             Templates = Add(new TemplateRegistry());
-            Assets = Add(new AssetDatabase(Options.AssetsRoot, Templates));
+            // A running game never stops for one bad picture, sound or font.
+            Assets = Add(new AssetDatabase(Options.AssetsRoot, Templates) { FailSoft = true });
             Prefs = Add(new PreferenceStore(Path.Combine(Options.DataFolder, "prefs.json")));
             Platform = Add(new PlatformServices(Options.DataFolder));
             FontMetrics = new ApproximateFontMetrics();

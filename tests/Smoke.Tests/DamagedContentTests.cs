@@ -1,0 +1,77 @@
+namespace Smoke.Tests;
+
+// The game in a real window over content damaged on disk: one warning per file, stand-ins, a game played.
+public class DamagedContentTests
+{
+    private static readonly byte[] Garbage = Enumerable.Range(0, 900).Select(i => (byte)(i * 41 % 253)).ToArray();
+
+    // The game's folder again: its own files copied (the runtime finds its content beside the real path of the
+    // game), the content linked file by file except the damaged files.
+    private static string GameWith(Dictionary<string, byte[]?> damage)
+    {
+        var root = GameProcess.TempDir("damaged-game");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(root, Path.GetFileName(file)));
+        File.CreateSymbolicLink(Path.Combine(root, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        Mirror(Path.Combine(AppContext.BaseDirectory, "assets"), Path.Combine(root, "assets"), damage.Keys.Select(k => k.Split('/')).ToList());
+        foreach (var (path, bytes) in damage)
+            if (bytes != null) File.WriteAllBytes(Path.Combine(root, "assets", path), bytes);
+        return Path.Combine(root, Path.GetFileName(GameProcess.GameDll));
+    }
+
+    private static void Mirror(string source, string target, List<string[]> damaged)
+    {
+        Directory.CreateDirectory(target);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(source))
+        {
+            var name = Path.GetFileName(entry);
+            var below = damaged.Where(d => d[0] == name).ToList();
+            if (below.Count == 0) File.CreateSymbolicLink(Path.Combine(target, name), entry);
+            else if (below.Any(d => d.Length > 1)) Mirror(entry, Path.Combine(target, name), below.Where(d => d.Length > 1).Select(d => d[1..]).ToList());
+        }
+    }
+
+    [DisplayFact]
+    public void An_empty_display_font_a_missing_preview_a_garbage_picture_and_a_garbage_sound_still_give_a_playable_game()
+    {
+        var game = GameWith(new()
+        {
+            ["Fonts/Quicksand-Bold.ttf"] = [],
+            ["Sprites/Previews/Dress/dress_001.png"] = null,
+            ["Sprites/Previews/Dress/dress_003.png"] = Garbage,
+            ["Sounds/sfx_00_button.wav"] = Garbage,
+        });
+        var dir = GameProcess.TempDir("damaged-run");
+        var shot = Path.Combine(dir, "damaged.png");
+        File.WriteAllText(Path.Combine(dir, "play.txt"), $"""
+            wait-for dress_002 10
+            wait 1
+            tap dress_002
+            wait 0.5
+            screenshot {shot}
+            tap BtnChangeStep
+            wait 1
+            tap BtnPreview
+            wait 1.2
+            tap BtnSubmit
+            wait 2
+            quit
+            """);
+        var r = GameProcess.Run(["--data-dir", dir, "--window", "540x960", "--play", "CASUAL", "--script", Path.Combine(dir, "play.txt")],
+                                env: new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "2" }, gameDll: game);
+
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        var warnings = r.StdErr.Split('\n').Where(l => l.StartsWith("[Warning]")).ToList();
+        foreach (var file in new[] { "Quicksand-Bold", "dress_001", "dress_003", "sfx_00_button" })
+            Assert.True(warnings.Count(w => w.Contains(file)) == 1, $"{file}: {string.Join('\n', warnings)}");
+        Assert.Contains(warnings, w => w.Contains("Quicksand-Bold.ttf' is refused") && w.Contains("DejaVuSans-Bold.ttf' is used instead"));
+        Assert.Contains("item chosen: dress_002", r.StdErr);
+        Assert.DoesNotContain("[Error]", r.StdErr);
+        // The cells of the missing and the garbage preview show the pink and white checker.
+        var s = Screenshot.Load(shot);
+        foreach (var x in new[] { 168, 370 })
+        {
+            var cell = Enumerable.Range(850, 60).SelectMany(y => Enumerable.Range(x - 30, 60).Select(px => s.At(px, y))).ToList();
+            Assert.True(cell.Count(c => Screenshot.Near(c, "#FF40A0", 30)) > 100, $"no checker in the cell at x {x}");
+        }
+    }
+}
