@@ -43,9 +43,15 @@ public static class CommandLine
             Arity = ArgumentArity.ZeroOrOne,
         };
 
+        var ads = new Option<string>("--ads") { Description = "How the simulated ad networks answer: fill (default), nofill, fail (ads load but fail to show), slow", HelpName = "fill|nofill|fail|slow" };
+        var consent = new Option<string>("--consent") { Description = "The simulated consent region: none (default, no form), required (the form asks), deny (consent already refused)", HelpName = "none|required|deny" };
+        var remoteConfig = new Option<string>("--remote-config") { Description = "JSON file of remote configuration values (keys as in RemoteConfig/RemoteConfigData)", HelpName = "FILE" };
+        var remoteConfigUrl = new Option<string>("--remote-config-url") { Description = "Fetch the remote configuration JSON from an http or https address (5 s timeout)", HelpName = "URL" };
+
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
             dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play,
+            ads, consent, remoteConfig, remoteConfigUrl,
         };
 
         var result = root.Parse(args);
@@ -112,6 +118,28 @@ public static class CommandLine
             if (!double.TryParse(secsText, NumberStyles.Float, CultureInfo.InvariantCulture, out double secs) || !(secs > 0) || double.IsInfinity(secs))
                 return Fail(error, Expected("--quit-after", "positive seconds (e.g. 2.5)", secsText), out exitCode);
             options = options with { QuitAfterSeconds = secs };
+        }
+        if (result.GetValue(ads) is { } adsMode)
+        {
+            if (!Enum.TryParse<TarnwickSDK.SIM_ADS>(adsMode, ignoreCase: true, out var mode) || !Enum.IsDefined(mode) || char.IsDigit(adsMode.Trim()[0]))
+                return Fail(error, $"--ads expects fill, nofill, fail or slow, got '{adsMode}'", out exitCode);
+            options = options with { Ads = mode };
+        }
+        if (result.GetValue(consent) is { } region)
+        {
+            if (!Enum.TryParse<TarnwickSDK.SIM_CONSENT>(region, ignoreCase: true, out var value) || !Enum.IsDefined(value) || char.IsDigit(region.Trim()[0]))
+                return Fail(error, $"--consent expects none, required or deny, got '{region}'", out exitCode);
+            options = options with { Consent = value };
+        }
+        if (result.GetValue(remoteConfig) is { } configFile)
+        {
+            if (string.IsNullOrWhiteSpace(configFile)) return Fail(error, "--remote-config needs a file", out exitCode);
+            options = options with { RemoteConfigFile = Path.GetFullPath(configFile) };
+        }
+        if (result.GetValue(remoteConfigUrl) is { } url)
+        {
+            if (!TarnwickSDK.SimSettings.IsWebAddress(url)) return Fail(error, $"--remote-config-url expects an http or https address, got '{url}'", out exitCode);
+            options = options with { RemoteConfigUrl = url };
         }
         return options;
     }

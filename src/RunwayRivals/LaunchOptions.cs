@@ -24,6 +24,18 @@ public sealed record LaunchOptions
     /// <summary>Starts a normal game of this theme at once, without the home screen.</summary>
     public Corvane.THEME? PlayTheme { get; init; }
 
+    /// <summary>How the simulated ad networks answer.</summary>
+    public TarnwickSDK.SIM_ADS Ads { get; init; }
+
+    /// <summary>The simulated consent region.</summary>
+    public TarnwickSDK.SIM_CONSENT Consent { get; init; }
+
+    /// <summary>The remote console's JSON file, or null.</summary>
+    public string? RemoteConfigFile { get; init; }
+
+    /// <summary>The remote console's http(s) address, or null.</summary>
+    public string? RemoteConfigUrl { get; init; }
+
     /// <summary>Opens matchmaking at once, without the home screen (--play without a theme).</summary>
     public bool PlayMatching { get; init; }
 

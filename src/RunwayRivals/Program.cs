@@ -100,6 +100,10 @@ public static class Program
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskQuit);
 
+        TarnwickSDK.SimSettings.Ads = options.Ads;
+        TarnwickSDK.SimSettings.Consent = options.Consent;
+        TarnwickSDK.SimSettings.RemoteConfigFile = options.RemoteConfigFile;
+        TarnwickSDK.SimSettings.RemoteConfigUrl = options.RemoteConfigUrl;
         StartScene(runtime, options);
         using var host = new DesktopHost(runtime, desktop);
         running = host;

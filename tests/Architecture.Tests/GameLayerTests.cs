@@ -14,7 +14,6 @@ public class GameLayerTests
     {
         [("data", "KQ_Data")] = "the player's remotely tuned settings (banner countdown, ad gaps) read the remote configuration's stored values",
         [("data", "KQ_RemoteKeys")] = "the same settings name their remote configuration keys",
-        [("services", "UIManager")] = "the ad layer tells the player with a toast that no ad is ready; the toast is the shell's",
         [("battle", "Popup")] = "the judging's waiting and result popups are popups: they derive from the shell's popup base",
         [("battle", "UIManager")] = "the matchmaking starts the game behind the shell's screen transition",
         [("gameplay", "UIManager")] = "the gameplay screen opens its popups and toasts (warning, buy confirmation, results, new city); the popup layer is the shell's",

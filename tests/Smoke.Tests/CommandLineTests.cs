@@ -21,6 +21,11 @@ public class CommandLineTests
     [InlineData("--screenshot-at", "1:shot")]
     [InlineData("--script", "/no/such/script.txt")]
     [InlineData("--play", "--demo")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--ads", "1")]
+    [InlineData("--consent", "maybe")]
+    [InlineData("--remote-config-url", "file:///etc/passwd")]
+    [InlineData("--remote-config-url", "not a url")]
     public void Bad_input_gives_one_error_line_and_exit_code_2(params string[] args)
     {
         var r = GameProcess.Run(args);
@@ -38,7 +43,8 @@ public class CommandLineTests
     {
         var r = GameProcess.Run(new[] { "--help" });
         Assert.Equal(0, r.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play" })
+        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play",
+                                      "--ads", "--consent", "--remote-config", "--remote-config-url" })
             Assert.Contains(option, r.StdOut);
     }
 }

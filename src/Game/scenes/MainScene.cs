@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using TarnwickSDK;
 
 namespace Corvane;
 
@@ -77,8 +76,7 @@ public static class MainScene
         var brushes = t.Brushes.Instantiate<BrushManager>(root);
         new Node("TutorialManager", root).AddComponent<TutorialManager>();
         new Node("PlayerInfoManager", root).AddComponent<PlayerInfoManager>()._botInfoConfig = Resources.Load<TextAsset>(PlayerInfoManager.ASSET_PATH);
-        // Ads answer from the first frame on: a tab's interstitial check or a cell's rewarded ad may come at once.
-        new Node("MediationManager", root).AddComponent<MediationManager>().InitializeMediation();
+        ServicesWiring.Wire();
 
         var canvasNode = new Node("Canvas", root);
         canvasNode.AddComponent<RectTransform>();

@@ -1,123 +1,158 @@
-using System.Collections;
 using Corvane;
 using Engine;
 
 namespace TarnwickSDK;
 
 /// <summary>
-/// The one door to the mediated ads. So far it serves a simulated rewarded ad, whose ending is chosen by
-/// <see cref="RewardedResult"/> (a setting, or a test), and answers interstitial requests as "none ready".
-/// Callbacks follow the mediation contract: true when the reward was earned, false when no ad was
-/// available, it failed to show or it was closed without a reward; no callback before initialization.
+/// The one door to the mediated ads: it starts the mediation once consent is handled, passes interstitial and
+/// rewarded requests to its formats, shows and hides whichever banner is in use, reports paid impressions, and
+/// decides on an ad when the player returns to the app (in the partial file beside this one).
 /// </summary>
-public sealed class MediationManager : Singleton<MediationManager>
+public sealed partial class MediationManager : KQ_Singleton<MediationManager>
 {
-    /// <summary>How the simulated rewarded ad ends.</summary>
-    public enum REWARDED_RESULT
-    {
-        /// <summary>The ad plays to its end and the reward is earned.</summary>
-        REWARDED = 0,
-        /// <summary>The player closes the ad before the reward.</summary>
-        CLOSED = 1,
-        /// <summary>No ad is available: the toast "No Ads Available!" shows.</summary>
-        NOT_AVAILABLE = 2,
-        /// <summary>The ad was available but failed to show.</summary>
-        SHOW_FAILED = 3,
-    }
-
     /// <summary>Toast shown when a rewarded ad was asked for and none is ready.</summary>
     public const string NO_ADS_TOAST = "No Ads Available!";
 
+    /// <summary>The platform named in impression reports: the simulated mediation that served the ad.</summary>
+    public const string AD_PLATFORM = "sim_mediation";
+
     private static bool _isShowingAds;
 
-    private bool _isInitRewarded;
-    private bool _isInitInterstitial;
-    private Action<bool>? _rewardedCallBack;
+    /// <summary>Told whenever <see cref="IsShowingAds"/> changes.</summary>
+    public static Action<bool>? onAdsStateChange;
 
-    static MediationManager() => GameStatics.Register(() => _isShowingAds = false);
+    /// <summary>When set, the next return to the app shows no ad; cleared by every resume check.</summary>
+    public static bool IsSkipResumeAds;
 
-    /// <summary>How the next simulated rewarded ad ends.</summary>
-    public REWARDED_RESULT RewardedResult { get; set; } = REWARDED_RESULT.REWARDED;
+    private readonly List<List<(string Key, object Value)>> _listTempImpressionData = new();
+    private Interstitials _interAd = null!;
+    private Rewarded _rewardAd = null!;
+    private Banner _bannerAd = null!;
+    private bool _isInitBanner;
+    private bool _isInitialized;
 
-    /// <summary>Real seconds a simulated ad stays on screen before it ends.</summary>
-    public float SimulatedAdSeconds { get; set; } = 1f;
+    /// <summary>Where the mediated banner sits.</summary>
+    public BANNER_POSITION _bannerPosition = BANNER_POSITION.BOTTOM;
+
+    static MediationManager() => GameStatics.Register(() =>
+    {
+        _isShowingAds = false;
+        IsSkipResumeAds = false;
+        onAdsStateChange = null;
+    });
 
     /// <summary>An interstitial or rewarded ad is on screen.</summary>
     public static bool IsShowingAds => _isShowingAds;
 
-    /// <summary>The formats are initialized and take requests.</summary>
-    public bool IsInitialized => _isInitRewarded && _isInitInterstitial;
+    /// <summary>The mediated banner has been initialized.</summary>
+    public bool IsInitBanner { get => _isInitBanner; set => _isInitBanner = value; }
 
-    /// <summary>Starts the ad formats; requests made before are dropped without a callback.</summary>
+    /// <summary>The mediation has been started.</summary>
+    public bool IsInitialized => _isInitialized;
+
+    internal SimMediation Sdk { get; } = new();
+    internal Interstitials Inter => _interAd;
+    internal Rewarded Reward => _rewardAd;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _interAd = GetComponent<Interstitials>() ?? Node.AddComponent<Interstitials>();
+        _rewardAd = GetComponent<Rewarded>() ?? Node.AddComponent<Rewarded>();
+        _bannerAd = GetComponent<Banner>() ?? Node.AddComponent<Banner>();
+        if (Node.Parent == null) Engine.Node.DontDestroyOnLoad(Node);
+        IsSkipResumeAds = true;
+        _isInitBanner = false;
+        FirebaseManager.onFirebaseInitSuccess += ReplayImpressions;
+        Sdk.ImpressionData += OnImpression;
+        Sdk.InitializationCompleted += () =>
+        {
+            _bannerAd.InitializeBannerAds();
+            KQ_Utils.Log("Init Mediation Completed");
+        };
+    }
+
+    protected override void OnDestroy()
+    {
+        FirebaseManager.onFirebaseInitSuccess -= ReplayImpressions;
+        base.OnDestroy();
+    }
+
+    /// <summary>Starts the mediation; called once, when consent has been handled.</summary>
     public void InitializeMediation()
     {
+        if (_isInitialized) return;
+        _isInitialized = true;
         KQ_Utils.Log("Initialize Mediation");
-        _isInitInterstitial = true;
-        KQ_Utils.Log("Initialize InterstitialAds");
-        _isInitRewarded = true;
-        KQ_Utils.Log("Initialize RewardedAds");
+        Sdk.ConsentGiven = true;
+        Sdk.MetaData["do_not_sell"] = "false";
+        Sdk.MetaData["is_child_directed"] = "false";
+        Sdk.Init(VendorKeys.Mediation);
+        _interAd.InitializeInterstitialAds();
+        _rewardAd.InitializeRewardedAds();
     }
 
-    /// <summary>Requests an interstitial; with no interstitial ready the callback hears false.</summary>
-    public void ShowInterstitials(bool isResume, Action<bool>? callBack)
-    {
-        if (!_isInitInterstitial) return;
-        SDKManager.PushAFEvent(KQ_Config.AF_INTER_ELIGIBLE);
-        // The simulated network has no interstitial to offer yet.
-        KQ_Utils.Log(isResume ? "Interstitial Ad not ready (resume)" : "Interstitial Ad not ready");
-        callBack?.Invoke(false);
-    }
+    /// <summary>Requests an interstitial; see <see cref="Interstitials.ShowInterstitial"/>.</summary>
+    public void ShowInterstitials(bool isResume, Action<bool>? callBack) => _interAd.ShowInterstitial(isResume, callBack);
 
     /// <summary>Requests a rewarded ad; the callback hears whether the reward was earned.</summary>
-    public void ShowRewarded(Action<bool> callBack)
+    public void ShowRewarded(Action<bool> callBack) => _rewardAd.ShowRewarded(callBack);
+
+    /// <summary>Shows or hides the mediated banner.</summary>
+    public void ShowBanner(bool isEnable) => _bannerAd.ShowBanner(isEnable);
+
+    /// <summary>Shows or hides whichever banner is in use.</summary>
+    public void ActiveBanner(bool isShow)
     {
-        if (!_isInitRewarded) return;
-        _rewardedCallBack = callBack;
-        SDKManager.PushAFEvent(KQ_Config.AF_REWARD_ELIGIBLE);
-        if (RewardedResult == REWARDED_RESULT.NOT_AVAILABLE)
-        {
-            KQ_Utils.Log("Rewarded Ad not ready");
-            UIManager.Instance?.ShowToast(NO_ADS_TOAST);
-            // The request stays pending: a reward reported later still reaches it.
-            _rewardedCallBack?.Invoke(false);
-            return;
-        }
-        ToggleIsShowingAds(true);
-        StartCoroutine(PlaySimulatedRewarded(RewardedResult));
+        if (KQ_Data.GetBoolData(KQ_RemoteKeys.SHOW_COLLAP_AD)) ActiveBannerCollap(isShow);
+        else ShowBanner(isShow);
     }
 
-    /// <summary>Records whether an ad is on screen.</summary>
+    /// <summary>Shows or hides the direct banner.</summary>
+    public void ActiveBannerCollap(bool isShow)
+    {
+        var banner = AdMobBanner.Instance;
+        if (isShow) banner?.ActiveBannerView();
+        else banner?.HideBannerView();
+    }
+
+    /// <summary>Initializes the mediated banner.</summary>
+    public void ReloadInitBanner() => _bannerAd.InitializeBannerAds();
+
+    /// <summary>Restarts the interstitial pacing timer.</summary>
+    public void ResetTimeAdsInters() => _interAd._timeInter = 0;
+
+    /// <summary>Records whether an ad is on screen and tells the listeners of a change.</summary>
     public void ToggleIsShowingAds(bool isShowing)
     {
         if (_isShowingAds == isShowing) return;
         _isShowingAds = isShowing;
+        onAdsStateChange?.Invoke(isShowing);
     }
 
-    private IEnumerator PlaySimulatedRewarded(REWARDED_RESULT result)
+    /// <summary>Reports an ad revenue to the attribution service's ad revenue module.</summary>
+    public void LogAdRevenue(string adsNetwork, string networkType, double revenue, string currency, IReadOnlyDictionary<string, string> extra)
     {
-        if (result == REWARDED_RESULT.SHOW_FAILED)
-        {
-            KQ_Utils.Log("Rewarded Ad show failed");
-            OnRewardedClosed();
-            yield break;
-        }
-        SDKManager.PushAFEvent(KQ_Config.AF_REWARD_DISPLAYED);
-        // Real time: the ad plays on while the game's time scale is 0.
-        yield return new WaitForSecondsRealtime(SimulatedAdSeconds);
-        if (result == REWARDED_RESULT.REWARDED)
-        {
-            KQ_Utils.Log("On Reward Received");
-            var callBack = _rewardedCallBack;
-            _rewardedCallBack = null;
-            callBack?.Invoke(true);
-        }
-        OnRewardedClosed();
+        SimAttribution.LogAdRevenue(adsNetwork, networkType, revenue, currency, extra);
+        KQ_Utils.Log($"ad revenue {adsNetwork} {revenue.ToString(System.Globalization.CultureInfo.InvariantCulture)} {currency}");
     }
 
-    // A close without a reward tells the pending request false and keeps it pending.
-    private void OnRewardedClosed()
+    private void OnImpression(SimImpression data)
     {
-        _rewardedCallBack?.Invoke(false);
-        ToggleIsShowingAds(false);
+        if (data.Revenue is not { } revenue) return;
+        var parameters = new List<(string Key, object Value)>
+        {
+            ("ad_platform", AD_PLATFORM), ("ad_source", data.AdNetwork), ("ad_unit_name", data.InstanceName),
+            ("ad_format", data.AdUnit), ("currency", "USD"), ("value", revenue),
+        };
+        if (FirebaseManager.IsReady) FirebaseManager.Instance?.LogEvent("ad_impression", parameters);
+        else _listTempImpressionData.Add(parameters);
+        LogAdRevenue(data.AdNetwork, SimAttribution.MEDIATION_TYPE, revenue, "USD", new Dictionary<string, string> { ["ad_unit"] = data.InstanceId });
+    }
+
+    private void ReplayImpressions()
+    {
+        foreach (var parameters in _listTempImpressionData) FirebaseManager.Instance?.LogEvent("ad_impression", parameters);
+        _listTempImpressionData.Clear();
     }
 }

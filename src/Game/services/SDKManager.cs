@@ -1,92 +1,68 @@
-using System.Globalization;
-using System.Text.Json;
 using Corvane;
-using Engine;
 
 namespace TarnwickSDK;
 
 /// <summary>
-/// The two event calls the game uses: an analytics event by name and an attribution event by name.
-/// Until the vendors' services are in, each event is kept in memory in the order it was sent (what this
-/// run has sent) and appended as one JSON line to a log in the data folder (what this install has sent).
+/// The two event calls of the game: an analytics event by name (through <see cref="FirebaseManager"/>, which keeps
+/// it until its service is ready) and an attribution event by name. Starts the second analytics service and the
+/// attribution service's ad revenue module.
 /// </summary>
-public sealed class SDKManager : Component
+public sealed class SDKManager : KQ_Singleton<SDKManager>
 {
     /// <summary>File in the data folder the analytics events are appended to.</summary>
-    public const string ANALYTICS_FILE = "analytics-events.jsonl";
+    public const string ANALYTICS_FILE = SimAnalytics.FILE;
 
     /// <summary>File in the data folder the attribution events are appended to.</summary>
-    public const string ATTRIBUTION_FILE = "attribution-events.jsonl";
+    public const string ATTRIBUTION_FILE = SimAttribution.FILE;
 
-    private static readonly List<string> _trackedEvents = new();
+    /// <summary>The attribution service's host name (configuration).</summary>
+    public const string ATTRIBUTION_HOST = "attribution.sim.local";
+
     private static readonly List<string> _attributionEvents = new();
+    private bool _started;
 
-    static SDKManager() => GameStatics.Register(() =>
-    {
-        _trackedEvents.Clear();
-        _attributionEvents.Clear();
-    });
+    static SDKManager() => GameStatics.Register(_attributionEvents.Clear);
 
     /// <summary>Analytics events sent this run, oldest first.</summary>
-    public static IReadOnlyList<string> TrackedEvents => _trackedEvents;
+    public static IReadOnlyList<string> TrackedEvents => FirebaseManager.Exists() ? FirebaseManager.Instance!.SentEvents : [];
 
     /// <summary>Attribution events sent this run, oldest first.</summary>
     public static IReadOnlyList<string> AttributionEvents => _attributionEvents;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        KQ_Utils.Log("Attribution host set to " + ATTRIBUTION_HOST);
+        if (Node.Parent == null) Engine.Node.DontDestroyOnLoad(Node);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_started) return;
+        _started = true;
+        KQ_Utils.Log("Second analytics service initialized");
+        KQ_Utils.Log("Attribution ad revenue module started");
+    }
 
     /// <summary>Sends an analytics event by name, without parameters.</summary>
     public static void AddTrackingEvent(string log)
     {
         if (string.IsNullOrEmpty(log)) return;
-        _trackedEvents.Add(log);
-        KQ_Utils.Log("log event " + log);
-        Append(ANALYTICS_FILE, log);
+        FirebaseManager.Instance?.LogEvent(log);
     }
 
     /// <summary>Sends an attribution event by name, with an empty map of values.</summary>
     public static void PushAFEvent(string eventName)
     {
         if (string.IsNullOrEmpty(eventName)) return;
+        SimAttribution.SendEvent(eventName, new Dictionary<string, string>());
         _attributionEvents.Add(eventName);
         KQ_Utils.Log("af_sendEvent " + eventName);
-        Append(ATTRIBUTION_FILE, eventName);
     }
 
     /// <summary>The analytics events sent so far on this install, oldest first, read back from the data folder.</summary>
-    public static IReadOnlyList<string> ReadAnalyticsEvents() => Read(ANALYTICS_FILE);
+    public static IReadOnlyList<string> ReadAnalyticsEvents() => EventLogFile.ReadNames(ANALYTICS_FILE);
 
     /// <summary>The attribution events sent so far on this install, oldest first, read back from the data folder.</summary>
-    public static IReadOnlyList<string> ReadAttributionEvents() => Read(ATTRIBUTION_FILE);
-
-    private static void Append(string file, string name)
-    {
-        // Without a running game there is no data folder to write to; the in-memory list still has the event.
-        var runtime = Runtime.Current;
-        if (runtime == null) return;
-        var line = JsonSerializer.Serialize(new Dictionary<string, string>
-        {
-            ["event"] = name,
-            ["at"] = runtime.WallClock.UtcNow.ToString("O", CultureInfo.InvariantCulture),
-        });
-        try
-        {
-            var path = Path.Combine(Platform.PersistentDataPath, file);
-            File.AppendAllText(path, line + "\n");
-        }
-        catch (IOException e) { KQ_Utils.Log($"event {name} not written: {e.Message}", LogLevel.Warning); }
-        catch (UnauthorizedAccessException e) { KQ_Utils.Log($"event {name} not written: {e.Message}", LogLevel.Warning); }
-    }
-
-    private static IReadOnlyList<string> Read(string file)
-    {
-        var path = Path.Combine(Platform.PersistentDataPath, file);
-        if (!File.Exists(path)) return [];
-        var names = new List<string>();
-        foreach (var line in File.ReadLines(path))
-        {
-            if (line.Length == 0) continue;
-            var entry = JsonSerializer.Deserialize<Dictionary<string, string>>(line);
-            if (entry != null && entry.TryGetValue("event", out var name)) names.Add(name);
-        }
-        return names;
-    }
+    public static IReadOnlyList<string> ReadAttributionEvents() => EventLogFile.ReadNames(ATTRIBUTION_FILE);
 }

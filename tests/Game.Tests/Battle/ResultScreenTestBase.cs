@@ -36,8 +36,13 @@ public abstract class ResultScreenTestBase : JudgingTestBase
     protected static bool Usable(string button) => Result.Node.FindDeep(button) is { ActiveInHierarchy: true } node
         && node.GetComponent<Button>() is { Interactable: true };
 
-    /// <summary>How the next rewarded ad ends.</summary>
-    protected static void NextAd(MediationManager.REWARDED_RESULT result) => MediationManager.Instance.RewardedResult = result;
+    /// <summary>Presses Claim X2 and plays the rewarded ad out as given.</summary>
+    protected void ClaimX2WithAd(AD_ENDING ending)
+    {
+        PrepareRewardedAd(ending);
+        TapResult("BtnClaimX2");
+        FinishRewardedAd(ending);
+    }
 
     /// <summary>Runs until the claim has paid every coin and the curtain has taken the player home.</summary>
     protected void RunHome()

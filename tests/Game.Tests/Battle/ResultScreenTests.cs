@@ -57,41 +57,41 @@ public class ResultScreenTests : ResultScreenTestBase
     }
 
     [Theory]
-    [InlineData(MediationManager.REWARDED_RESULT.NOT_AVAILABLE)]
-    [InlineData(MediationManager.REWARDED_RESULT.CLOSED)]
-    [InlineData(MediationManager.REWARDED_RESULT.SHOW_FAILED)]
-    public void A_failed_ad_shows_the_toast_and_leaves_both_buttons_usable_so_claim_pays_the_single_reward(MediationManager.REWARDED_RESULT ad)
+    [InlineData(AD_ENDING.NOT_AVAILABLE)]
+    [InlineData(AD_ENDING.CLOSED_EARLY)]
+    [InlineData(AD_ENDING.SHOW_FAILED)]
+    public void A_failed_ad_shows_the_toast_and_leaves_both_buttons_usable_so_claim_pays_the_single_reward(AD_ENDING ad)
     {
         StartGame();
         int coins = UserData.CurrentCoin;
         PlayToResult(win: false);
-        NextAd(ad);
 
-        TapResult("BtnClaimX2");
-        Host.RunRealSeconds(1.5);
+        ClaimX2WithAd(ad);
+        Host.RunRealSeconds(1.2);
 
         Assert.Contains(Toasts, t => t.StartsWith(UIManager.TOAST_NO_ADS_RESULT, StringComparison.Ordinal));
         Assert.True(Usable("BtnClaim") && Usable("BtnClaimX2"));
         Assert.Equal(coins, UserData.CurrentCoin);
 
         // The ad can be asked for again, and this time it pays double.
-        NextAd(MediationManager.REWARDED_RESULT.REWARDED);
-        Host.RunRealSeconds(0.7);
-        TapResult("BtnClaimX2");
+        SimSettings.Ads = SIM_ADS.FILL;
+        ClaimX2WithAd(AD_ENDING.REWARDED);
         RunHome();
         Assert.Equal(coins + 100, UserData.CurrentCoin);
     }
 
     [Fact]
-    public void A_plain_claim_while_the_ad_plays_wins_and_the_late_reward_pays_nothing_more()
+    public void A_plain_claim_after_an_ad_closed_early_wins_and_the_late_reward_pays_nothing_more()
     {
         StartGame();
         int coins = UserData.CurrentCoin;
         PlayToResult(win: true);
-        MediationManager.Instance.SimulatedAdSeconds = 0.4f;
+        ClaimX2WithAd(AD_ENDING.CLOSED_EARLY);
+        Host.RunRealSeconds(1.0);
 
-        TapResult("BtnClaimX2");
         TapResult("BtnClaim");
+        // The network reports the reward of the ad closed early only now.
+        MediationManager.Instance!.Sdk.Rewarded.RaiseRewarded();
         RunHome();
 
         Assert.Equal(coins + 150, UserData.CurrentCoin);
@@ -212,8 +212,7 @@ public class ResultScreenTests : ResultScreenTestBase
         StartGame();
         PlayToResult(win: false);
         var first = Result;
-        NextAd(MediationManager.REWARDED_RESULT.REWARDED);
-        TapResult("BtnClaimX2");
+        ClaimX2WithAd(AD_ENDING.REWARDED);
         RunHome();
         Assert.True(first.IsDestroyed);
 

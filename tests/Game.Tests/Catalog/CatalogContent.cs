@@ -140,7 +140,12 @@ internal static class CatalogContent
 
         var remote = new KQ_RemoteConfig
         {
-            _data = [new RemoteConfigData { VariableName = KQ_RemoteKeys.SEQUENCE_THEME, Type = RemoteConfigData.DATA_TYPE.BOOLEAN, DefaultValue = "false" }],
+            _data =
+            [
+                new RemoteConfigData { VariableName = KQ_RemoteKeys.SEQUENCE_THEME, Type = RemoteConfigData.DATA_TYPE.BOOLEAN, DefaultValue = "false" },
+                new RemoteConfigData { VariableName = KQ_RemoteKeys.ENABLE_INTER_ADS, Type = RemoteConfigData.DATA_TYPE.BOOLEAN, DefaultValue = "true" },
+                new RemoteConfigData { VariableName = KQ_RemoteKeys.ADS_INTERVAL, Type = RemoteConfigData.DATA_TYPE.NUMBER, DefaultValue = "45" },
+            ],
         };
         AssetPaths.Assign(remote, KQ_RemoteConfig.ASSET_PATH);
         Save(root, remote);

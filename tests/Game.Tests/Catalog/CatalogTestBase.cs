@@ -51,9 +51,10 @@ public abstract class CatalogTestBase : GameHarness
         Popups._popupParent = popups.Node;
         ConfirmItemPopup.Register(Runtime.Templates, popupSettings);
 
-        Ads = MediationManager.Instance;
+        SimSettings.RewardedSeconds = AD_SECONDS;
+        ServiceLinks.ShowToast = text => Popups.ShowToast(text);
+        Ads = MediationManager.Instance!;
         Ads.InitializeMediation();
-        Ads.SimulatedAdSeconds = AD_SECONDS;
 
         var sequence = Resources.Load<SequenceSO>(CatalogContent.SEQUENCE)!;
         Game.Sequences = Enumerable.Repeat(sequence, 8).ToArray();
@@ -78,7 +79,11 @@ public abstract class CatalogTestBase : GameHarness
 
         UserData.IsDoneTutorial = true;
         Host.RunGameSeconds(0.5);
+        WaitForRewardedAd();
     }
+
+    /// <summary>Watches the rewarded ad on screen to its end and closes its card.</summary>
+    protected void WatchAd() => FinishRewardedAd(AD_ENDING.REWARDED);
 
     /// <summary>Real seconds a simulated ad plays in these tests.</summary>
     protected const float AD_SECONDS = 0.5f;

@@ -1,3 +1,4 @@
+using Engine;
 using Corvane;
 using TarnwickSDK;
 
@@ -91,6 +92,9 @@ public class TabTests : CatalogTestBase
     [Fact]
     public void A_tab_press_asks_for_an_interstitial_once_the_tutorial_is_done_and_the_automatic_first_choice_does_not()
     {
+        // No pacing and no fill: every request that reaches the network is counted and none covers the panel.
+        PlayerPrefs.SetInt(KQ_RemoteKeys.ADS_INTERVAL, 0);
+        SimSettings.Ads = SIM_ADS.NOFILL;
         StartGame();
         Assert.DoesNotContain(KQ_Config.AF_INTER_ELIGIBLE, SDKManager.AttributionEvents);
 

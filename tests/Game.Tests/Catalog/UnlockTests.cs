@@ -168,7 +168,7 @@ public class UnlockTests : CatalogTestBase
 
         TapConfirm("BtnAds");
         Assert.True(Cell(1).IsLock);
-        Host.RunRealSeconds(AD_SECONDS + 0.1);
+        WatchAd();
 
         Assert.Equal(1000, UserData.CurrentCoin);
         Assert.Equal(1, UserData.CountBuyItem);
@@ -191,7 +191,7 @@ public class UnlockTests : CatalogTestBase
         Assert.Null(Popups.ConfirmPopup);
         Assert.True(MediationManager.IsShowingAds);
         Assert.True(Cell(2).IsLock);
-        Host.RunRealSeconds(AD_SECONDS + 0.1);
+        WatchAd();
 
         Assert.False(Cell(2).IsLock);
         Assert.True(Cell(2).IsSelected);
@@ -204,17 +204,17 @@ public class UnlockTests : CatalogTestBase
     }
 
     [Theory]
-    [InlineData(MediationManager.REWARDED_RESULT.CLOSED, false)]
-    [InlineData(MediationManager.REWARDED_RESULT.SHOW_FAILED, false)]
-    [InlineData(MediationManager.REWARDED_RESULT.NOT_AVAILABLE, true)]
-    public void An_ads_item_stays_locked_when_the_ad_pays_nothing(MediationManager.REWARDED_RESULT result, bool noAdsToast)
+    [InlineData(AD_ENDING.CLOSED_EARLY, false)]
+    [InlineData(AD_ENDING.SHOW_FAILED, false)]
+    [InlineData(AD_ENDING.NOT_AVAILABLE, true)]
+    public void An_ads_item_stays_locked_when_the_ad_pays_nothing(AD_ENDING ending, bool noAdsToast)
     {
         StartGame();
         TapTab("SHOE");
-        Ads.RewardedResult = result;
+        PrepareRewardedAd(ending);
 
         TapCell(2);
-        Host.RunRealSeconds(AD_SECONDS + 0.1);
+        FinishRewardedAd(ending);
 
         Assert.True(Cell(2).IsLock);
         Assert.True(Cell(2).IsAdsIconShown);
@@ -232,7 +232,7 @@ public class UnlockTests : CatalogTestBase
         TapTab("SHOE");
 
         TapCell(4);
-        Host.RunRealSeconds(AD_SECONDS + 0.1);
+        WatchAd();
 
         Assert.Null(Popups.ConfirmPopup);
         Assert.Equal(1000, UserData.CurrentCoin);

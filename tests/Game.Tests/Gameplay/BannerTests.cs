@@ -21,7 +21,8 @@ public class BannerTests : GameplayTestBase
         StartGame();
         var banner = GameManager.Instance;
         Host.RunGameSeconds(1.5);
-        Assert.Null(banner.LastBanner);
+        // Only the launch's normal banner so far.
+        Assert.NotEqual(BANNER_TYPE.COLLAPSIBLE, banner.LastBanner);
 
         Host.RunGameSeconds(0.6);
 
@@ -56,6 +57,8 @@ public class BannerTests : GameplayTestBase
         Game.ChangeUIHome(true, false);
         Host.RunGameSeconds(1);
 
-        Assert.Null(GameManager.Instance.LastBanner);
+        // Only the launch's banner set-up asks the direct banner, and only a normal one.
+        Assert.Equal(showCollapAd ? BANNER_TYPE.NORMAL : null, GameManager.Instance.LastBanner);
+        Assert.Equal(showCollapAd ? 1 : 0, LogLines.Count(l => l.Message.Contains("anner request with", StringComparison.Ordinal)));
     }
 }

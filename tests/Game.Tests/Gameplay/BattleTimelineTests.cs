@@ -1,3 +1,4 @@
+using TarnwickSDK;
 using System.Numerics;
 using Corvane;
 using Engine;
@@ -73,6 +74,8 @@ public class BattleTimelineTests : GameplayTestBase
     [InlineData(THEME.COSPLAY)]
     public void The_rival_wears_one_of_the_first_four_outfits_of_the_theme(THEME theme)
     {
+        // Interstitials between the games would cover the buttons this test presses.
+        PlayerPrefs.SetInt(KQ_RemoteKeys.ENABLE_INTER_ADS, 0);
         StartGame(theme);
         var seen = new HashSet<int>();
         // Games are played until each of the four outfits has come up, the last one included.

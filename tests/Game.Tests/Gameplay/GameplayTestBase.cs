@@ -35,8 +35,8 @@ public abstract class GameplayTestBase : GameHarness
     protected static WarningPopup? ShownWarning() =>
         Objects.FindObjectsOfType<WarningPopup>().FirstOrDefault(p => p.Node.ActiveInHierarchy);
 
-    /// <summary>Analytics events sent so far, by name.</summary>
-    protected static IReadOnlyList<string> Events() => TarnwickSDK.SDKManager.ReadAnalyticsEvents();
+    /// <summary>The game's own analytics events sent so far, by name (ad impressions left out).</summary>
+    protected static IReadOnlyList<string> Events() => TarnwickSDK.SDKManager.ReadAnalyticsEvents().Where(e => e != "ad_impression").ToList();
 
     /// <summary>Dresses the doll, changes step once, previews and submits: the battle starts at the returned game time.</summary>
     protected double SubmitReadyDoll()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Corvane;
 using Engine;
+using TarnwickSDK;
 
 namespace Game.Tests.GameFlow;
 
@@ -111,6 +112,8 @@ public class SetUpTests : GameplayTestBase
     [Fact]
     public void Over_many_battles_the_rival_only_ever_wears_the_first_four_outfits()
     {
+        // Interstitials between the games would cover the buttons this test presses.
+        PlayerPrefs.SetInt(KQ_RemoteKeys.ENABLE_INTER_ADS, 0);
         StartGame();
         var outfits = Game.DataBot!.ListDataBot[(int)THEME.CASUAL].ListItemData;
         var drawn = new List<int>();

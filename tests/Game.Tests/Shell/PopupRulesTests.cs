@@ -128,19 +128,20 @@ public class PopupRulesTests : GameHarness
     }
 
     [Theory]
-    [InlineData(MediationManager.REWARDED_RESULT.REWARDED, true, 1100)]
-    [InlineData(MediationManager.REWARDED_RESULT.CLOSED, false, 1000)]
-    [InlineData(MediationManager.REWARDED_RESULT.SHOW_FAILED, false, 1000)]
-    public void Claim_coins_pays_100_only_for_a_watched_ad(MediationManager.REWARDED_RESULT result, bool closes, int coins)
+    [InlineData(AD_ENDING.REWARDED, true, 1100)]
+    [InlineData(AD_ENDING.CLOSED_EARLY, false, 1000)]
+    [InlineData(AD_ENDING.SHOW_FAILED, false, 1000)]
+    public void Claim_coins_pays_100_only_for_a_watched_ad(AD_ENDING ending, bool closes, int coins)
     {
         BootMainScene();
         UserData.CurrentCoin = 1000;
-        MediationManager.Instance.RewardedResult = result;
+        PrepareRewardedAd(ending);
         Popups.ShowClaimDiamondPopup();
         Host.RunRealSeconds(0.6);
 
         Tap("BtnWatch");
-        Host.RunRealSeconds(MediationManager.Instance.SimulatedAdSeconds + 1.0);
+        FinishRewardedAd(ending);
+        Host.RunRealSeconds(1.0);
 
         Assert.Equal(coins, UserData.CurrentCoin);
         Assert.Equal(!closes, Popups._claimDiamondPopup!.Node.ActiveSelf);
