@@ -94,7 +94,9 @@ public sealed partial class Matching
 
     private static void BuildSlash(Matching popup, Node parent)
     {
-        var glow = UiKit.Rect("SlashGlow", parent, new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(900f, 100f));
+        // The glow is a thin streak: grown ten times it sweeps a band across the screen instead of covering it
+        // all, which the software renderer would pay for in every pixel.
+        var glow = UiKit.Rect("SlashGlow", parent, new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(900f, 24f));
         glow.Node.LocalEulerAngles = new Vector3(0f, 0f, SlashAngle);
         popup._slashGlow = UiKit.Image(glow, UiKit.Ui("slash"), new Color(1f, 0.95f, 1f, 1f));
         var slash = UiKit.Rect("Slash", parent, new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(900f, 100f));

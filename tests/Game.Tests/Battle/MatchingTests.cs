@@ -207,6 +207,32 @@ public class MatchingTests : MatchingTestBase
         Assert.Equal(["Start_battle_3_CASUAL"], StartEvents());
     }
 
+    [Fact]
+    public void Coming_back_for_the_next_game_the_show_starts_over_from_its_reset()
+    {
+        OpenMatching(isReward: false);
+        RunToPlay();
+        var first = Popup.LastPickedTheme;
+        var playerStart = Popup._player!.Node.LocalPosition;
+        TapPlay();
+        Host.RunRealSeconds(0.6);
+        Game.ChangeUIHome(true, false);
+
+        ShowAgain();
+
+        // The reset: cards back at their start, backdrop dark, badge, Play and highlight gone.
+        Assert.NotEqual(playerStart, Popup._player.Node.LocalPosition);
+        Assert.Equal(1f, Popup._bgMask!.Alpha);
+        Assert.False(Popup._btnPlay!.Node.ActiveSelf);
+        Assert.False(Popup._Vs!.Node.ActiveSelf);
+        Assert.DoesNotContain(Popup.Tiles, t => t.IsChosen);
+        Assert.False(Popup.IsPlayPressed);
+        RunToPlay();
+        Assert.NotEqual(first, Popup.LastPickedTheme);
+        TapPlay();
+        Assert.Equal(2, StartEvents().Count);
+    }
+
     [Theory]
     [InlineData(0, "Start_battle_1_")]
     [InlineData(99, "Start_battle_100_")]

@@ -104,12 +104,13 @@ public class PopupRulesTests : GameHarness
     }
 
     [Fact]
-    public void A_popup_whose_template_is_missing_reports_that_it_did_not_come_up()
+    public void A_template_of_another_class_leaves_the_cache_empty_and_reports_that_nothing_came_up()
     {
         BootMainScene();
+        Runtime.Templates.Register("Popups/RatingPopup", () => new Node("NotAPopup"));
 
         Assert.False(Popups.ShowRatingPopup());
-        Assert.False(Popups.IsShowPopup);
+        Assert.Null(Popups._ratingPopup);
         Assert.Contains(LogLines, l => l.Level == LogLevel.Warning && l.Message.Contains("Popups/RatingPopup"));
     }
 
@@ -117,12 +118,14 @@ public class PopupRulesTests : GameHarness
     public void The_way_home_spends_the_rating_and_new_city_flags_only_when_their_popups_come_up()
     {
         BootMainScene();
+        // Neither popup can come up: their templates are not popups.
+        Runtime.Templates.Register("Popups/RatingPopup", () => new Node("NotAPopup"));
+        Runtime.Templates.Register("Popups/OpenNewCityPopup", () => new Node("NotAPopup"));
         UserData.TotalGames = 10;
         Game.IsOpenNewItem = true;
 
         Game.ChangeUIHome(true, false);
 
-        // Neither popup has a template in this game yet, so both stay owed.
         Assert.False(UserData.IsRate);
         Assert.True(Game.IsOpenNewItem);
     }
@@ -150,11 +153,12 @@ public class PopupRulesTests : GameHarness
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void Retry_on_no_connection_leaves_and_asks_for_the_remote_values_only_when_online(bool online, int fetches)
+    public void Retry_on_no_connection_leaves_and_fetches_the_remote_values_again_only_when_online(bool online, int fetches)
     {
         BootMainScene();
-        int asked = 0;
-        CheckInternet.OnlineAgain += () => asked++;
+        _ = FirebaseManager.Instance;
+        Host.RunRealSeconds(1.0);
+        int before = Fetches();
         Runtime.Platform.InternetReachable = online;
         Popups.ShowWarningInternet();
 
@@ -165,10 +169,12 @@ public class PopupRulesTests : GameHarness
 
         Tap("BtnRetry");
         Tap("BtnRetry");
-        Assert.Equal(0, asked);
+        Assert.Equal(before, Fetches());
         Host.RunRealSeconds(0.6);
 
         Assert.False(Popups._checkInternet.Node.ActiveSelf);
-        Assert.Equal(fetches, asked);
+        Assert.Equal(before + fetches, Fetches());
     }
+
+    private int Fetches() => LogLines.Count(l => l.Message.Contains("Fetching data..."));
 }
