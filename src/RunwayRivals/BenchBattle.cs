@@ -34,6 +34,8 @@ public sealed class BenchBattle : Component
         }
         if (Time.TimeSinceStart - _battleStart < JUDGING_AT) return;
         Time.TimeScale = 1f;
+        var board = gameplay.UIGameplay?.UIScore;
+        Log.Info($"bench battle: judging under way, rival on stage {gameplay.bot != null}, score panel {board is { IsDestroyed: false }}");
         Node.Destroy(Node);
     }
 }

@@ -23,8 +23,7 @@ public static class GameBench
     /// <summary>The matchmaking popup's show, from its opening: the measured frames cover the cards, the reel and the roulette.</summary>
     public static BenchRunner.BenchScene MatchmakingShow() => new("matchmaking show", runtime =>
     {
-        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
-        runtime.Scenes.LoadScene(MainScene.INDEX);
+        FreshMainScene.Load(runtime);
         ScriptedPlay.OpenMatching();
     });
 
@@ -40,8 +39,7 @@ public static class GameBench
 
     private static void Load(Runtime runtime)
     {
-        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
-        runtime.Scenes.LoadScene(MainScene.INDEX);
+        FreshMainScene.Load(runtime);
         ScriptedPlay.StartGame(THEME.COLLEGE);
     }
 

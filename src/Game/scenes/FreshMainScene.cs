@@ -1,0 +1,21 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// Loads the Main scene as a new run would. A scene singleton that goes away marks its class as shut down for
+/// the run, so a second Main loaded in the same process (the benchmark's scenes, one after another) would
+/// find no controllers; here the scene before goes first and the game's statics are cleared in between.
+/// </summary>
+public static class FreshMainScene
+{
+    /// <summary>Ends the running scene, clears the game's statics and loads Main.</summary>
+    public static void Load(Runtime runtime)
+    {
+        var old = runtime.Scenes.ActiveScene;
+        while (old.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
+        GameStatics.ResetAll();
+        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+    }
+}
