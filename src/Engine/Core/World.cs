@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -38,8 +39,9 @@ public abstract class World
     /// <summary>This world's system of the type (its clock, its render lists...), or null.</summary>
     public T? System<T>() where T : class
     {
+        // Only SetSystem<T> fills a slot of T, so the cast needs no check (helpers read this every frame).
         int slot = SystemSlot<T>.Index;
-        return slot < _systems.Length ? (T?)_systems[slot] : null;
+        return slot < _systems.Length ? Unsafe.As<T?>(_systems[slot]) : null;
     }
 
     /// <summary>Sets (or replaces) this world's system of the type.</summary>

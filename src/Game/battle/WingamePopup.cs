@@ -213,9 +213,9 @@ public sealed partial class WingamePopup : Popup
             var coin = _listCoin[i].Node;
             float d = 0.05f * i;
             coin.SetActive(true);
-            coin.DoScale(1.75f, 0.25f).SetEase(Ease.Linear).SetUpdate(true).SetLink(Node);
-            coin.DoScale(1.2f, 0.25f).SetEase(Ease.Linear).SetDelay(d).SetUpdate(true).SetLink(Node);
-            coin.DoMove(to, 0.5f).SetEase(Ease.InBack).SetDelay(2 * d).SetUpdate(true).SetLink(Node)
+            coin.DoScale(1.75f, 0.25f).SetEase(Ease.Linear).SetLink(Node);
+            coin.DoScale(1.2f, 0.25f).SetEase(Ease.Linear).SetDelay(d).SetLink(Node);
+            coin.DoMove(to, 0.5f).SetEase(Ease.InBack).SetDelay(2 * d).SetLink(Node)
                 .OnComplete(() => CoinLanded(coin, perCoin));
         }
     }
@@ -247,7 +247,7 @@ public sealed partial class WingamePopup : Popup
         Tweening.Kill(LIGHT_TWEEN_ID);
         _light.LocalEulerAngles = System.Numerics.Vector3.Zero;
         _light.DoLocalRotate(new System.Numerics.Vector3(0, 0, -360f), LIGHT_TURN_SECONDS)
-            .SetEase(Ease.Linear).SetLoops(-1).SetId(LIGHT_TWEEN_ID).SetUpdate(true).SetLink(_light);
+            .SetEase(Ease.Linear).SetLoops(-1).SetId(LIGHT_TWEEN_ID).SetLink(_light);
     }
 
     // A win moves the city on by one after 1.2 s; a full bar opens the next city.

@@ -6,7 +6,7 @@ namespace Corvane;
 /// <summary>
 /// Twinkles drawn on the canvas, where world particles would sit behind the popups: a burst that flies out
 /// from the centre and fades (<see cref="Play"/>), or, set to loop, twinkles that keep pulsing in place.
-/// Its tweens run on real time, as everything on the popup layer does.
+/// Its tweens take the clock of where it is shown: real time on the popup layer, as everything there.
 /// </summary>
 public sealed class UiTwinkles : Component
 {
@@ -54,8 +54,8 @@ public sealed class UiTwinkles : Component
             rect.AnchoredPosition = Vector2.Zero;
             image.Color = Color.White;
             float delay = 0.04f * (i % 6);
-            rect.DoAnchorPos(Spot(i, _twinkles.Count, _radius * 1.2f), BURST_SECONDS).SetEase(Ease.OutCubic).SetDelay(delay).SetUpdate(true).SetLink(Node);
-            image.DoFade(0f, BURST_SECONDS).SetEase(Ease.InQuad).SetDelay(delay).SetUpdate(true).SetLink(Node);
+            rect.DoAnchorPos(Spot(i, _twinkles.Count, _radius * 1.2f), BURST_SECONDS).SetEase(Ease.OutCubic).SetDelay(delay).SetLink(Node);
+            image.DoFade(0f, BURST_SECONDS).SetEase(Ease.InQuad).SetDelay(delay).SetLink(Node);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class UiTwinkles : Component
             Tweening.Kill(node);
             node.LocalScale = new Vector3(0.5f, 0.5f, 1f);
             node.DoScale(1.1f, 0.6f + 0.15f * (i % 4)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
-                .SetDelay(0.1f * i).SetUpdate(true).SetLink(Node);
+                .SetDelay(0.1f * i).SetLink(Node);
         }
     }
 

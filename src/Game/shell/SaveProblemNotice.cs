@@ -18,6 +18,9 @@ public sealed class SaveProblemNotice : Component
     /// <summary>The card while it shows.</summary>
     public Node? Card { get; private set; }
 
+    // The notice layer runs on real time, so the card fades in and out while the game is paused.
+    protected override void Awake() => Node.TimeSource = TimeSource.Real;
+
     protected override void LateUpdate()
     {
         if (PlayerPrefs.SaveProblemShown || PlayerPrefs.SaveError == null) return;
@@ -42,8 +45,8 @@ public sealed class SaveProblemNotice : Component
         group.Alpha = 0f;
         Card = card.Node;
         var node = card.Node;
-        Tweening.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f).SetUpdate(true).SetLink(node);
-        Tweening.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.5f).SetDelay(SHOW_SECONDS - 0.5f).SetUpdate(true).SetLink(node);
-        Tweening.DelayedCall(SHOW_SECONDS, () => { Node.Destroy(node); Card = null; }, unscaledTime: true).SetLink(node);
+        Tweening.To(() => group.Alpha, a => group.Alpha = a, 1f, 0.3f).SetLink(node);
+        Tweening.To(() => group.Alpha, a => group.Alpha = a, 0f, 0.5f).SetDelay(SHOW_SECONDS - 0.5f).SetLink(node);
+        Tweening.DelayedCall(SHOW_SECONDS, () => { Node.Destroy(node); Card = null; }).SetLink(node);
     }
 }

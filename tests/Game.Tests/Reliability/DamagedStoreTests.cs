@@ -68,4 +68,21 @@ public class DamagedStoreTests : PlayableGameBase
         Assert.NotNull(Runtime.Prefs.SaveError);
         if (File.Exists(DataFolder)) File.Delete(DataFolder);
     }
+
+    [Fact]
+    public void While_the_game_is_paused_the_notice_still_comes_and_goes_on_real_time()
+    {
+        Directory.CreateDirectory(Path.Combine(DataFolder, "prefs.json"));
+        Restart(quitFirst: false);
+        BootMainScene();
+        Runtime.Time.TimeScale = 0f;
+
+        UserData.AddCoin(5);
+        Host.RunRealSeconds(1);
+        var notice = Objects.FindObjectsOfType<SaveProblemNotice>().Single();
+        Assert.True(notice.Card is { ActiveInHierarchy: true });
+        Assert.Equal(1f, notice.Card!.GetComponent<CanvasGroup>()!.Alpha, 3);
+        Host.RunRealSeconds(SaveProblemNotice.SHOW_SECONDS);
+        Assert.Null(notice.Card);
+    }
 }
