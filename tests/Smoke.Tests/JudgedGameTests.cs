@@ -108,7 +108,8 @@ public class JudgedGameTests(JudgedGameShots shots) : IClassFixture<JudgedGameSh
         {
             Assert.True(IsGold(At(s, x - 84, PlateY)), $"plate star at {x}: {At(s, x - 84, PlateY)}");
             Assert.True(IsPinkViolet(At(s, x + 95, PlateY)), $"plate at {x}: {At(s, x + 95, PlateY)}");
-            var card = At(s, x + 100, PlateY - 110);
+            // Under the name's line, so the white of the card shows whatever the name's length.
+            var card = At(s, x + 100, PlateY - 148);
             Assert.True(card.R > 235 && card.G > 230 && card.B > 235, $"name card at {x}: {card}");
         }
     }

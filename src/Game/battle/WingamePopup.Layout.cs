@@ -59,7 +59,7 @@ public sealed partial class WingamePopup
         var coins = UiKit.Rect("ResultCoinCounter", panel, new Vector2(1, 1), new Vector2(-130, -74), new Vector2(220, 80));
         UiKit.DropShadow(UiKit.Image(coins, UiKit.Ui("panel")), 4f);
         var icon = UiKit.IconImage("ResultCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
-        popup.TxtCoin = UiKit.Label("TxtCoinResult", coins.Node, "0", 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
+        popup.TxtCoin = UiKit.Label("TxtCoinResult", coins.Node, "0", 38, UiKit.CoinText, TextAnchor.MiddleCenter,
                                     rect: UiKit.Stretch("TxtCoinResultRect", coins.Node, new Vector4(64, 4, 16, 4)));
         popup._endPos = icon.Node;
     }
@@ -116,7 +116,7 @@ public sealed partial class WingamePopup
 
         var reward = UiKit.Rect("Reward", card.Node, new Vector2(0.5f, 0), new Vector2(0, 66), new Vector2(300, 90));
         UiKit.IconImage("RewardCoin", reward.Node, "coin", new Vector2(-90, 0), 80);
-        var amount = UiKit.Label("TxtCoinReward", reward.Node, "+0", 60, Color.FromHex("#E39B00"), TextAnchor.MiddleLeft,
+        var amount = UiKit.Label("TxtCoinReward", reward.Node, "+0", 60, UiKit.CoinText, TextAnchor.MiddleLeft,
                                  rect: UiKit.Stretch("TxtCoinRewardRect", reward.Node, new Vector4(110, 0, 0, 0)));
         UiKit.DropShadow(amount, 2f);
         popup._txtCoinReward = amount;

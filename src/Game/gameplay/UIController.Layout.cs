@@ -65,7 +65,7 @@ public sealed partial class UIController
         var coins = UiKit.Rect("CoinCounter", gameplay, new Vector2(1, 1), new Vector2(-130, -74), new Vector2(220, 80));
         UiKit.DropShadow(UiKit.Image(coins, UiKit.Ui("panel")), 4f);
         UiKit.IconImage("CoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
-        var coinText = UiKit.Label("TxtCoin", coins.Node, "0", 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
+        var coinText = UiKit.Label("TxtCoin", coins.Node, "0", 38, UiKit.CoinText, TextAnchor.MiddleCenter,
                                    rect: UiKit.Stretch("TxtCoinRect", coins.Node, new Vector4(64, 4, 16, 4)));
         ui._txtCoin = coinText;
         Coins.FitChip(coinText);
@@ -128,7 +128,7 @@ public sealed partial class UIController
         var rect = UiKit.Rect(name, parent, new Vector2(0, 1), position, new Vector2(128, 144));
         var button = UiKit.Button(rect, "cell");
         iconImage = UiKit.IconImage("Icon", rect.Node, icon, new Vector2(0, 16), 76);
-        captionText = UiKit.Label("Caption", rect.Node, caption, 22, UiKit.Violet,
+        captionText = UiKit.Label("Caption", rect.Node, caption, 22, UiKit.Caption,
                                   rect: UiKit.Stretch("CaptionRect", rect.Node, new Vector4(4, 8, 4, 104)));
         return button;
     }

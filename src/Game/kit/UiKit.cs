@@ -16,6 +16,12 @@ public static class UiKit
     /// <summary>Gold of coin amounts.</summary>
     public static Color Gold => UiPalette.Gold;
 
+    /// <summary>Violet of captions and labels on white.</summary>
+    public static Color Caption => UiPalette.Caption;
+
+    /// <summary>Amber of coin amounts on white.</summary>
+    public static Color CoinText => UiPalette.CoinText;
+
     /// <summary>Violet of secondary accents and outlines.</summary>
     public static Color Violet => UiPalette.Violet;
 
@@ -28,8 +34,11 @@ public static class UiKit
     /// <summary>The rounded display font (titles, buttons, numbers).</summary>
     public static Font? Display => Resources.Load<Font>("Fonts/Quicksand-Bold");
 
-    /// <summary>The text font (covers every language of the game).</summary>
-    public static Font? Body => Resources.Load<Font>("Fonts/DejaVuSans-Bold");
+    /// <summary>
+    /// The body text font: the display family's medium weight, one weight for every message, name and caption,
+    /// so body text never reads heavier than the titles and buttons above it (covers every language of the game).
+    /// </summary>
+    public static Font? Body => Resources.Load<Font>("Fonts/Quicksand-Medium");
 
     /// <summary>A kit sprite under "Sprites/Ui/".</summary>
     public static Sprite? Ui(string name) => Resources.Load<Sprite>("Sprites/Ui/" + name);
@@ -153,7 +162,7 @@ public static class UiKit
         var rect = Rect(name, parent, anchor, position, size);
         var button = Button(rect, sprite);
         bool light = sprite == "button_secondary";
-        var label = Label("Caption", rect.Node, caption, fontSize, light ? Violet : Color.White);
+        var label = Label("Caption", rect.Node, caption, fontSize, light ? Caption : Color.White);
         if (!light) DropShadow(label, 3f);
         return button;
     }

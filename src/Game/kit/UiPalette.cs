@@ -20,6 +20,12 @@ internal static class UiPalette
     /// <summary>Red dots.</summary>
     public static readonly Color Red = Color.FromHex("#FF3B5C");
 
+    /// <summary>Violet of captions and light-button labels on white (deeper than the accent, for 4.5:1 contrast).</summary>
+    public static readonly Color Caption = Color.FromHex("#7A3FB0");
+
+    /// <summary>Amber of coin amounts on white panels (deeper than the coin's gold, for 4.5:1 contrast).</summary>
+    public static readonly Color CoinText = Color.FromHex("#A35B00");
+
     /// <summary>Deep violet of text on white cards and light panels.</summary>
     public static readonly Color Ink = Color.FromHex("#3A2352");
 

@@ -139,7 +139,7 @@ public static class MainScene
         var coins = UiKit.Rect("HomeCoinCounter", elements.Node, new Vector2(1, 1), new Vector2(-130, -74), new Vector2(220, 80));
         UiKit.DropShadow(UiKit.Image(coins, UiKit.Ui("panel")), 4f);
         UiKit.IconImage("HomeCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
-        home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, Color.FromHex("#E39B00"), TextAnchor.MiddleCenter,
+        home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, UiKit.CoinText, TextAnchor.MiddleCenter,
                                     rect: UiKit.Stretch("TxtCoinHomeRect", coins.Node, new Vector4(64, 4, 16, 4)));
         Coins.FitChip(home._txtCoin);
     }

@@ -29,6 +29,9 @@ public sealed partial class UIManager
     /// <summary>How far a toast rises.</summary>
     public const float TOAST_RISE = 300f;
 
+    /// <summary>Where a toast starts, from the middle of the screen: low enough that its rise stays under a popup's title.</summary>
+    public const float TOAST_START_Y = -200f;
+
     /// <summary>Seconds a toast lives.</summary>
     public const float TOAST_LIFE = 3f;
 
@@ -50,7 +53,8 @@ public sealed partial class UIManager
             return;
         }
         var node = _toast.Instantiate(Node);
-        node.LocalPosition = System.Numerics.Vector3.Zero;
+        // Started under the middle, so its rise ends below the title of a popup that is open.
+        node.LocalPosition = new System.Numerics.Vector3(0f, TOAST_START_Y, 0f);
         var toast = node.GetComponent<Toast>();
         if (toast == null)
         {

@@ -9,8 +9,11 @@ public sealed partial class WarningPopup
     /// <summary>Template path of the warning.</summary>
     public const string TEMPLATE_PATH = "Popups/WarningPopup";
 
-    /// <summary>Message of the no-clothes warning.</summary>
-    public const string TEXT_NO_CLOTHES = "Your doll has nothing to wear yet! Dress her up before the battle.";
+    /// <summary>
+    /// Message of the no-clothes warning. The starting top and skirt do not count as an outfit, so the message
+    /// says what to do rather than that she wears nothing.
+    /// </summary>
+    public const string TEXT_NO_CLOTHES = "Pick an outfit for the theme first: a dress, or a new top and bottom.";
 
     /// <summary>Message of the no-makeup warning.</summary>
     public const string TEXT_NO_MAKE_UP = "She looks great, but no makeup yet! Do her makeup first, or battle as she is?";

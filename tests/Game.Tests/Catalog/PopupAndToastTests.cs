@@ -45,6 +45,23 @@ public class PopupAndToastTests : CatalogTestBase
     }
 
     [Fact]
+    public void A_toast_over_the_buy_confirmation_stays_clear_of_its_title_for_its_whole_life()
+    {
+        OpenShopConfirmation();
+        Host.RunRealSeconds(0.6);
+        var title = Confirm.Panel!.Node.Children.Single(c => c.Name == "Ribbon").GetComponent<RectTransform>()!;
+
+        Popups.ShowToast(UIManager.TOAST_NOT_ENOUGH_DIAMONDS);
+        var toast = Popups.Node.Children.Select(c => c.GetComponent<Toast>()).OfType<Toast>().Single();
+        for (var t = 0.0; t < UIManager.TOAST_LIFE; t += 0.1)
+        {
+            var shown = toast.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.False(shown.Overlaps(title.GetScreenRect()), $"at {t:F1} s the toast at {shown} covers the title at {title.GetScreenRect()}");
+            Host.RunRealSeconds(0.1);
+        }
+    }
+
+    [Fact]
     public void While_the_game_is_paused_the_gap_between_toasts_runs_on_real_time()
     {
         Runtime.Time.TimeScale = 0f;

@@ -69,6 +69,7 @@ public static class Backgrounds
             case THEME.SPORT: Stadium(c, pal); break;
             case THEME.COSPLAY: Castle(c, pal, rng); break;
         }
+        NearGround(c, t, night);
         if (eventBanner) Fabric.Fill(c, Shapes.Oval(360, 640, 320, 520), A(SKColors.White, 0.18f), 70);
         if (dim < 1) using (var d = new SKPaint { Color = A(Hex("#1A0B2E"), 1 - dim) }) c.DrawRect(0, 0, 720, 1280, d);
     });
@@ -76,7 +77,7 @@ public static class Backgrounds
     // Height of the part of a theme's scene that tells the theme at a glance (the ball, the arch, the towers).
     private static float Focus(THEME t) => t switch
     {
-        THEME.PARTY => 1030,
+        THEME.PARTY => 1150,
         THEME.STAGE => 760,
         THEME.WEDDING => 820,
         THEME.COSPLAY => 900,
@@ -84,6 +85,53 @@ public static class Backgrounds
         THEME.SUMMER => 700,
         _ => 640,
     };
+
+    /// <summary>Height (from the bottom of the 720 × 1280 screen) of the dolls' soles in the full view and the battle.</summary>
+    public const float FeetLine = 470f;
+
+    // The near ground every scene shares: a soft haze behind the doll so her outline reads against the scene, and a
+    // terrace of the theme's own floor up to her feet, paved in perspective and lit along its front edge.
+    private static void NearGround(SKCanvas c, THEME t, bool night)
+    {
+        Fabric.Fill(c, Shapes.Oval(360, 800, 230, 430), A(SKColors.White, night ? 0.09f : 0.16f), 90);
+        var col = t switch
+        {
+            THEME.CASUAL => Hex("#E2D5F3"), THEME.COLLEGE => Hex("#E2D6C6"), THEME.SUMMER => Hex("#F3D79C"),
+            THEME.STAGE => Hex("#3B2C47"), THEME.PARTY => Hex("#4A1C7A"), THEME.WEDDING => Hex("#F4ECE6"),
+            THEME.SPORT => Hex("#DE7A56"), _ => Hex("#7A62C4"),
+        };
+        var top = FeetLine + 8;
+        using var deck = Shapes.Poly(P(-40, top), P(760, top), P(760, -10), P(-40, -10));
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(P(0, top), P(0, 0), new[] { Ink.Mix(col, SKColors.White, night ? 0.1f : 0.3f), Ink.Dark(col, 0.18f) }, null, SKShaderTileMode.Clamp);
+            c.DrawPath(deck, p);
+        }
+        c.Save();
+        c.ClipPath(deck, SKClipOperation.Intersect, true);
+        var seam = A(Ink.Dark(col, 0.3f), night ? 0.5f : 0.3f);
+        // Rows grow wider towards the viewer; joints run to a vanishing point far behind the doll.
+        var down = 0f;
+        for (var k = 1; k <= 6; k++)
+        {
+            down += 18f * MathF.Pow(1.55f, k);
+            using var row = Shapes.Poly(P(-40, top - down), P(760, top - down), P(760, top - down - 2), P(-40, top - down - 2));
+            Fabric.Fill(c, row, seam);
+        }
+        var vanish = P(360, 1100);
+        for (var i = -7; i <= 7; i++)
+        {
+            var x = 360 + i * 64f;
+            var foot = x + (x - 360) * top / (vanish.Y - top);
+            using var joint = Open(new[] { P(x, top + 10), P(foot, -10) });
+            Fabric.Stroke(c, joint, seam, 2f);
+        }
+        // Light pooled where the dolls stand, and the lit front edge of the terrace.
+        Fabric.Fill(c, Shapes.Oval(360, top - 30, 420, 60), A(SKColors.White, night ? 0.14f : 0.22f), 26);
+        c.Restore();
+        using var edge = Open(new[] { P(-40, top), P(760, top) });
+        Fabric.Stroke(c, edge, A(SKColors.White, night ? 0.35f : 0.6f), 4f);
+    }
 
     private static void Cloud(SKCanvas c, SKPoint at, float r)
     {
@@ -184,11 +232,12 @@ public static class Backgrounds
     {
         for (var i = 0; i < 10; i++)
         {
-            using var ray = Shapes.Poly(P(360, 1050), P(rng.F(0, 720), 200), P(rng.F(0, 720), 200));
+            using var ray = Shapes.Poly(P(360, 1222), P(rng.F(0, 720), 200), P(rng.F(0, 720), 200));
             Fabric.Fill(c, ray, A(i % 2 == 0 ? pal.Main2 : pal.Accent, 0.18f), 12);
         }
-        using (var cord = Open(new[] { P(360, 1280), P(360, 1160) })) Fabric.Stroke(c, cord, Hex("#C0C0C0"), 5);
-        DiscoBall(c, P(360, 1050), 110);
+        // The ball hangs high, above the dolls' heads, where the top bar leaves it room.
+        using (var cord = Open(new[] { P(360, 1280), P(360, 1270) })) Fabric.Stroke(c, cord, Hex("#C0C0C0"), 5);
+        DiscoBall(c, P(360, 1222), 56);
         Ground(c, Hex("#3A1466"), 300);
         using var floor = Shapes.Round(360, 150, 720, 300, 0);
         new Pattern(PatternKind.Check, A(pal.Main2, 0.5f), Scale: 80).Draw(c, floor.Bounds);

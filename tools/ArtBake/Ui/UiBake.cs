@@ -12,6 +12,11 @@ namespace ArtBake.Ui;
 /// <summary>Writes the UI kit, backgrounds, event pictures, theme tiles, cities, flags and avatars.</summary>
 public static class UiBake
 {
+    // The primary and green button faces: the kit's pink-to-violet and claim green, a shade deeper so their white
+    // bold labels keep 3:1 contrast everywhere on the face.
+    private static readonly SKColor PrimaryTop = Hex("#EE4F9B"), PrimaryBottom = Hex("#9050DC");
+    private static readonly SKColor GreenTop = Hex("#1A9A66"), GreenBottom = Hex("#11804F");
+
     /// <summary>Writes everything and returns the gallery for the review sheets.</summary>
     public static Gallery Write(string root, IReadOnlyList<RenderedItem> items)
     {
@@ -22,9 +27,9 @@ public static class UiBake
             g.Add(group, Path.GetFileName(path), bmp);
         }
         foreach (var (name, draw) in Icons.All) Put("UI kit", $"Sprites/Ui/Icons/{name}", Draw(96, 96, c => { c.Scale(0.96f); draw(c); }));
-        Put("UI kit", "Sprites/Ui/button_primary", Card(300, 110, 40, Hex("#FF6FB5"), Hex("#9B5DE5"), null), new[] { 44, 44, 44, 44 });
+        Put("UI kit", "Sprites/Ui/button_primary", Card(300, 110, 40, PrimaryTop, PrimaryBottom, null), new[] { 44, 44, 44, 44 });
         Put("UI kit", "Sprites/Ui/button_secondary", Card(300, 110, 40, Hex("#FFFFFF"), Hex("#F4ECFF"), Hex("#9B5DE5")), new[] { 44, 44, 44, 44 });
-        Put("UI kit", "Sprites/Ui/button_green", Card(300, 110, 40, Hex("#5BE8A8"), Hex("#2FBF80"), null), new[] { 44, 44, 44, 44 });
+        Put("UI kit", "Sprites/Ui/button_green", Card(300, 110, 40, GreenTop, GreenBottom, null), new[] { 44, 44, 44, 44 });
         Put("UI kit", "Sprites/Ui/button_gold", Card(300, 110, 40, Hex("#FFD866"), Hex("#F5A623"), Hex("#C98A00")), new[] { 44, 44, 44, 44 });
         Put("UI kit", "Sprites/Ui/panel", Card(200, 200, 30, Hex("#FFFFFF"), Hex("#FBF6FF"), null), new[] { 40, 40, 40, 40 });
         Put("UI kit", "Sprites/Ui/popup_frame", Popup(), new[] { 48, 48, 48, 130 });
@@ -79,8 +84,9 @@ public static class UiBake
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(P(0, rect.Bottom), P(0, rect.Top), new[] { top, bottom }, null, SKShaderTileMode.Clamp);
         c.DrawRoundRect(rect, r, r, fill);
+        // The gloss stays above the label band, so white labels keep their contrast.
         using (var gloss = new SKPaint { IsAntialias = true, Color = A(SKColors.White, 0.28f) })
-            c.DrawRoundRect(new SKRect(rect.Left + 8, rect.MidY + 4, rect.Right - 8, rect.Bottom - 6), r * 0.7f, r * 0.7f, gloss);
+            c.DrawRoundRect(new SKRect(rect.Left + 8, rect.Bottom - rect.Height * 0.3f, rect.Right - 8, rect.Bottom - 6), r * 0.5f, r * 0.5f, gloss);
         if (outline is { } o)
             using (var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = o })
                 c.DrawRoundRect(rect, r, r, line);
