@@ -105,6 +105,8 @@ public class FaultTests
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Single(Lines(r.StdErr), l => l.StartsWith("notice shown: Progress cannot be saved"));
         Assert.Single(Lines(r.StdErr), l => l.Contains("preference store not saved"));
+        // Nothing floods: the store, the folder check and each event file say so once.
+        Assert.InRange(Lines(r.StdErr).Count(l => l.StartsWith("[Warning]")), 2, 5);
         Assert.Contains("item chosen: dress_002", r.StdErr);
         Assert.Contains("Read-only file system", r.StdErr);
         // The card is drawn at the top of the screen: the kit's white panel with the title in pink.

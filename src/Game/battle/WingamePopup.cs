@@ -223,7 +223,7 @@ public sealed partial class WingamePopup : Popup
     private void CoinLanded(Node coin, int perCoin)
     {
         if (UserData.IsVibrate) Runtime.Require.Platform.Vibrate(COIN_VIBRATE_MS);
-        UserData.CurrentCoin += perCoin;
+        UserData.AddCoin(perCoin);
         ShowCoins(UserData.CurrentCoin);
         coin.SetActive(false);
     }

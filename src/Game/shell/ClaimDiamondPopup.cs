@@ -25,7 +25,7 @@ public sealed partial class ClaimDiamondPopup : Popup
         {
             // A failed or closed ad pays nothing; the ad layer has said so itself.
             if (!isRewarded) return;
-            UserData.CurrentCoin += _coinClaim;
+            UserData.AddCoin(_coinClaim);
             var gameplay = Gameplay.Instance;
             if (gameplay != null && gameplay.IsPlay) gameplay.UpdateCoin(_coinClaim);
             else Home.Instance?.UpdateCoin(_coinClaim);
