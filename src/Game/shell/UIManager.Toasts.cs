@@ -11,8 +11,8 @@ public sealed partial class UIManager
     /// <summary>Toast of a bonus item, which only a new city unlocks.</summary>
     public const string TOAST_UNLOCK_NEW_CITY = "Unlock New City To Open";
 
-    /// <summary>Toast of a rewarded ad asked for while none is ready.</summary>
-    public const string TOAST_NO_ADS = "No Ads Available!";
+    /// <summary>Toast of a rewarded ad asked for while none is ready; the ad layer shows it itself.</summary>
+    public const string TOAST_NO_ADS = TarnwickSDK.MediationManager.NO_ADS_TOAST;
 
     /// <summary>Toast of the result screen's double reward whose ad failed.</summary>
     public const string TOAST_NO_ADS_RESULT = "No Ads Available";
