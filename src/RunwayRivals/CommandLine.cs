@@ -48,10 +48,13 @@ public static class CommandLine
         var remoteConfig = new Option<string>("--remote-config") { Description = "JSON file of remote configuration values (keys as in RemoteConfig/RemoteConfigData)", HelpName = "FILE" };
         var remoteConfigUrl = new Option<string>("--remote-config-url") { Description = "Fetch the remote configuration JSON from an http or https address (5 s timeout)", HelpName = "URL" };
 
+        var clockOffset = new Option<string>("--clock-offset") { Description = $"Start as if HOURS later (or earlier, negative), at most {MaxClockOffsetHours} either way", HelpName = "HOURS" };
+        var offline = new Option<bool>("--offline") { Description = "Run as if there were no internet connection" };
+
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
             dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play,
-            ads, consent, remoteConfig, remoteConfigUrl,
+            ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline,
         };
 
         var result = root.Parse(args);
@@ -141,8 +144,19 @@ public static class CommandLine
             if (!TarnwickSDK.SimSettings.IsWebAddress(url)) return Fail(error, $"--remote-config-url expects an http or https address, got '{url}'", out exitCode);
             options = options with { RemoteConfigUrl = url };
         }
+        if (result.GetValue(clockOffset) is { } offsetText)
+        {
+            if (!double.TryParse(offsetText, NumberStyles.Float, CultureInfo.InvariantCulture, out double hours)
+                || double.IsNaN(hours) || Math.Abs(hours) > MaxClockOffsetHours)
+                return Fail(error, Expected("--clock-offset", $"hours from -{MaxClockOffsetHours} to {MaxClockOffsetHours} (e.g. 26 or -1.5)", offsetText), out exitCode);
+            options = options with { ClockOffsetHours = hours };
+        }
+        options = options with { Offline = result.GetValue(offline) };
         return options;
     }
+
+    /// <summary>Largest clock offset in hours (ten years), so every moment the game computes stays a valid date.</summary>
+    public const int MaxClockOffsetHours = 87_600;
 
     /// <summary>The one error line of a bad option value: the option, the form it expects and what it got, printable.</summary>
     public static string Expected(string option, string form, string got) => $"{option} expects {form}, got '{Engine.Printable.Quote(got)}'";

@@ -37,6 +37,14 @@ public static class GameBench
         new Node("BenchBattle").AddComponent<BenchBattle>();
     });
 
+    /// <summary>The home screen under an event ranking whose 101 leaderboard rows scroll without end.</summary>
+    public static BenchRunner.BenchScene Leaderboard() => new("leaderboard", runtime =>
+    {
+        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+        new Node("BenchLeaderboard").AddComponent<BenchLeaderboard>();
+    });
+
     private static void Load(Runtime runtime)
     {
         FreshMainScene.Load(runtime);

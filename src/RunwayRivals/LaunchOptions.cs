@@ -39,6 +39,12 @@ public sealed record LaunchOptions
     /// <summary>Opens matchmaking at once, without the home screen (--play without a theme).</summary>
     public bool PlayMatching { get; init; }
 
+    /// <summary>Hours the game's wall clock runs ahead of the machine's (negative: behind).</summary>
+    public double ClockOffsetHours { get; init; }
+
+    /// <summary>The internet reachability check fails.</summary>
+    public bool Offline { get; init; }
+
     /// <summary>Scripted, screenshot and frame-limited runs step fixed 1/60 s frames, so they replay the same way.</summary>
     public bool FixedStep => ScriptFile != null || Screenshots.Count > 0 || Frames != null || Bench;
 

@@ -48,7 +48,9 @@ public static class Program
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
             DataFolder = options.DataDir,
             Seed = options.Seed ?? Environment.TickCount,
+            WallClock = options.ClockOffsetHours == 0 ? new SystemWallClock() : new OffsetWallClock(TimeSpan.FromHours(options.ClockOffsetHours)),
         });
+        if (options.Offline) runtime.Platform.InternetReachable = false;
         using var current = runtime.MakeCurrent();
         if (options.Reset)
         {
@@ -74,6 +76,7 @@ public static class Program
                 GameBench.GameplayScreen(),
                 GameBench.MatchmakingShow(),
                 GameBench.Battle(),
+                GameBench.Leaderboard(),
             }, Console.Out);
 
         ScriptPlayer? script = null;

@@ -21,6 +21,10 @@ public class CommandLineTests
     [InlineData("--screenshot-at", "1:shot")]
     [InlineData("--script", "/no/such/script.txt")]
     [InlineData("--play", "--demo")]
+    [InlineData("--clock-offset", "soon")]
+    [InlineData("--clock-offset", "NaN")]
+    [InlineData("--clock-offset", "87601")]
+    [InlineData("--clock-offset", "-1e9")]
     [InlineData("--ads", "sometimes")]
     [InlineData("--ads", "1")]
     [InlineData("--consent", "maybe")]
@@ -43,7 +47,7 @@ public class CommandLineTests
     {
         var r = GameProcess.Run(new[] { "--help" });
         Assert.Equal(0, r.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play",
+        foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play", "--clock-offset", "--offline",
                                       "--ads", "--consent", "--remote-config", "--remote-config-url" })
             Assert.Contains(option, r.StdOut);
     }

@@ -19,6 +19,18 @@ public sealed partial class Gameplay
     }
 
     /// <summary>
+    /// Collects the pending reward of the one event whose period has just ended and, when asked for, shows the
+    /// stored sum shortly after. Unlike <see cref="CheckReward"/> it leaves the other events' rewards pending, so
+    /// a running event is not paid early and then again when it ends.
+    /// </summary>
+    public void CollectEventReward(int index)
+    {
+        var list = UserData.RankData.ListRankData;
+        if (index >= 0 && index < list.Count) UserData.CurrentRewardEvent += list[index]?.CountReward ?? 0;
+        if (UserData.CurrentRewardEvent > 0 && UserData.IsCheckRewardEvent) StartCoroutine(ShowRewardLater());
+    }
+
+    /// <summary>
     /// With both collapsible-banner switches on: the first game of the run shows the collapsible banner after
     /// a countdown; later games show it at once, and home shows the normal banner.
     /// </summary>

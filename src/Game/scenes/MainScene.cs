@@ -42,6 +42,13 @@ public static class MainScene
         BackToHomePopup.Register(templates);
         ClaimDiamondPopup.Register(templates);
         CheckInternet.Register(templates);
+        ProgressKit.RegisterCoin(templates);
+        DailyTaskPopup.Register(templates);
+        DailyRewardPopup.Register(templates);
+        EventPopup.Register(templates);
+        RankingRewardPopup.Register(templates);
+        RewardEventPopup.Register(templates);
+        OpenNewCityPopup.Register(templates);
         Matching.Register(templates, SparkleArt.Twinkle());
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
@@ -141,6 +148,9 @@ public static class MainScene
         UiKit.IconImage("HomeCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
         home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, UiKit.CoinText, TextAnchor.MiddleCenter,
                                     rect: UiKit.Stretch("TxtCoinHomeRect", coins.Node, new Vector4(64, 4, 16, 4)));
+        var map = UiKit.Rect("CityMap", elements.Node, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(380, 260));
+        UiKit.DropShadow(UiKit.Image(map, UiKit.Ui("panel")), 5f);
+        home.CityManager = CityManager.Build(map);
         Coins.FitChip(home._txtCoin);
     }
 

@@ -116,6 +116,11 @@ public class ResultScreenTests : ResultScreenTestBase
         TapResult("BtnClaim");
         RunHome();
         Assert.True(first.IsDestroyed);
+        // Home announces the new city; the player closes it before the next game.
+        Host.RunRealSeconds(0.7);
+        Assert.True(IsShown("OpenNewCityPopup"));
+        Tap("BtnGreat");
+        Host.RunRealSeconds(0.7);
 
         // The next game: a new result screen, on the second city's bar.
         Game.ChangeUIHome(false, false);

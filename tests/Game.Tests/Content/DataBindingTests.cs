@@ -9,8 +9,8 @@ namespace Game.Tests.Content;
 [Collection("Content")]
 public class DataBindingTests(ShippedContent content)
 {
-    /// <summary>Tables no record class of the game binds yet (the events hub will read the event list).</summary>
-    private static readonly string[] SceneTables = ["EventList"];
+    /// <summary>Tables no record class of the game binds (every table has its record now).</summary>
+    private static readonly string[] SceneTables = [];
 
     /// <summary>Every record class of the game, by the name a data file's "$type" gives it.</summary>
     private static readonly Dictionary<string, Type> Records = new[] { typeof(CatalogSO).Assembly }
