@@ -46,6 +46,7 @@ public static class Baker
         ContactSheets.WriteCatalogs(sheets, writer, items, bodies[0], items);
         ContactSheets.WriteGallery(sheets, writer, ui);
         ContactSheets.WriteCells(sheets, writer, items);
+        ContactSheets.WriteModels(sheets, writer, bodies, items);
         Console.WriteLine($"{items.Count} items, {Directory.EnumerateFiles(outDir, "*", SearchOption.AllDirectories).Count()} files in {(DateTime.UtcNow - started).TotalSeconds:F1} s");
         foreach (var g in defs.GroupBy(d => d.Slot).OrderBy(g => g.Key)) Console.WriteLine($"  {g.Key,-12} {g.Count(),4}");
         return 0;
@@ -61,6 +62,7 @@ public static class Baker
         var writer = new SheetWriter(Fonts.SheetFont);
         ContactSheets.WriteCatalogs(sheets, writer, items.Where(i => slots.Contains(i.Def.Slot)).ToList(), bodies[0], items);
         ContactSheets.WriteCells(sheets, writer, items.Where(i => slots.Contains(i.Def.Slot)).ToList());
+        ContactSheets.WriteModels(sheets, writer, bodies, items);
         if (names.Contains("gallery"))
         {
             // The pictures themselves land beside the sheets, for a look at full size.

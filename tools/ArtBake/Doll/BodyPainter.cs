@@ -90,10 +90,9 @@ public static class BodyPainter
     private static void Underwear(SKCanvas c, DollModel m)
     {
         var f = new Finish { Base = m.Underwear, Line = 0.04f, Gradient = 0.08f, Highlight = 0.2f, Shade = 0.1f };
-        using var torso = Torso(0.01f);
-        using var band = Shapes.Poly(P(-3, 9.7f), P(3, 9.7f), P(3, 7.8f), P(-3, 7.8f));
-        using var top = Fabric.Meet(torso, band);
-        Fabric.Paint(c, top, f);
+        // Two small cups well inside the bust line, so no bodice, armhole or strap lets them show.
+        using var cups = Fabric.Union(Shapes.Oval(0.66f, Bust - 0.05f, 0.6f, 0.5f), Shapes.Oval(-0.66f, Bust - 0.05f, 0.6f, 0.5f));
+        Fabric.Paint(c, cups, f);
         using var briefsCut = Closed(new[] { P(-3, 3.9f), P(0, 3.55f), P(3, 3.9f), P(3, -0.5f), P(-3, -0.5f) }, 0.2f);
         var lower = new List<SKPath> { Torso(0.01f) };
         foreach (var l in Legs) lower.Add(l.Outline(0.01f, 0f, 0.1f, false));

@@ -27,22 +27,22 @@ public static class DollFrame
     /// <summary>Right arm (x &gt; 0) from the shoulder joint to the wrist; the left arm is its mirror with a small change of pose.</summary>
     public static readonly Limb RightArm = new(
         new[] { P(1.95f, 10.35f), P(2.48f, 8.3f), P(2.78f, 6.45f), P(3.05f, 4.9f), P(3.22f, 3.45f) },
-        new[] { 0.6f, 0.43f, 0.32f, 0.34f, 0.25f });
+        new[] { 0.6f, 0.46f, 0.3f, 0.37f, 0.23f });
 
     /// <summary>Left arm, slightly further from the body for a relaxed stance.</summary>
     public static readonly Limb LeftArm = new(
         new[] { P(-1.95f, 10.35f), P(-2.52f, 8.3f), P(-2.9f, 6.45f), P(-3.25f, 4.95f), P(-3.5f, 3.55f) },
-        new[] { 0.6f, 0.43f, 0.32f, 0.34f, 0.25f });
+        new[] { 0.6f, 0.46f, 0.3f, 0.37f, 0.23f });
 
     /// <summary>Right leg (weight leg) from the hip joint to the ankle.</summary>
     public static readonly Limb RightLeg = new(
         new[] { P(1.12f, 2.6f), P(1.08f, -1.8f), P(0.98f, Knee), P(0.98f, -10.2f), P(0.95f, Ankle) },
-        new[] { 1.22f, 0.9f, 0.5f, 0.6f, 0.27f });
+        new[] { 1.22f, 0.94f, 0.46f, 0.64f, 0.25f });
 
     /// <summary>Left leg, a little relaxed with the knee turned in.</summary>
     public static readonly Limb LeftLeg = new(
         new[] { P(-1.12f, 2.6f), P(-1.0f, -1.8f), P(-0.82f, Knee), P(-0.86f, -10.2f), P(-0.92f, Ankle) },
-        new[] { 1.22f, 0.9f, 0.5f, 0.6f, 0.27f });
+        new[] { 1.22f, 0.94f, 0.46f, 0.64f, 0.25f });
 
     /// <summary>Both arms.</summary>
     public static IEnumerable<Limb> Arms => new[] { RightArm, LeftArm };

@@ -17,16 +17,13 @@ public static class FacePainter
             // Crease above the eye and a soft lid shadow.
             using var lid = Face.Lid(s, 0.35f);
             Fabric.Fill(c, lid, Ink.A(Ink.Dark(m.Skin, 0.2f), 0.25f), 0.06f);
-            Eye(c, s, m.Iris);
+            Eye(c, s, m.Iris, m.Lashes);
             using var crease = Open(new[] { P(s * (EyeX - 0.3f), EyeY + 0.55f), P(s * (EyeX + 0.1f), EyeY + 0.68f), P(s * (EyeX + 0.5f), EyeY + 0.5f) });
             Fabric.Stroke(c, crease, Ink.A(skinLine, 0.45f), 0.028f);
             using var brow = Face.Brow(s, m.BrowArch, 0.085f);
             Fabric.Fill(c, brow, Ink.A(m.Brows, 0.85f));
         }
-        // Nose: a short shaded curve and a highlight.
-        using (var nose = Open(new[] { P(0.05f, NoseY + 0.35f), P(0.14f, NoseY + 0.05f), P(0.02f, NoseY - 0.08f), P(-0.12f, NoseY - 0.04f) }))
-            Fabric.Stroke(c, nose, Ink.A(skinLine, 0.55f), 0.035f);
-        Fabric.Fill(c, Shapes.Oval(-0.07f, NoseY + 0.16f, 0.05f, 0.12f), Ink.A(SKColors.White, 0.45f), 0.03f);
+        Nose(c, m, skinLine);
         Lips(c, m.Lips);
         // Cheek glow and the model's own marks.
         foreach (var s in new[] { 1, -1 })
@@ -41,8 +38,38 @@ public static class FacePainter
         if (m.BeautyMark) Fabric.Fill(c, Shapes.Oval(0.62f, 13.95f, 0.035f, 0.035f), Ink.Dark(m.Skin, 0.6f));
     }
 
+    /// <summary>
+    /// The nose, lit from the top left: a soft shade down its right side, a highlight on the bridge and the model's
+    /// own tip (a small button, a straight bridge with nostrils, or a soft wide tip).
+    /// </summary>
+    private static void Nose(SKCanvas c, DollModel m, SKColor skinLine)
+    {
+        Fabric.Fill(c, Shapes.Oval(0.13f, NoseY + 0.22f, 0.09f, 0.32f), Ink.A(Ink.Dark(m.Skin, 0.25f), 0.22f), 0.07f);
+        switch (m.Nose)
+        {
+            case 1:
+                using (var bridge = Open(new[] { P(0.1f, NoseY + 0.55f), P(0.13f, NoseY + 0.2f), P(0.12f, NoseY - 0.02f) }))
+                    Fabric.Stroke(c, bridge, Ink.A(skinLine, 0.4f), 0.03f);
+                foreach (var x in new[] { -0.1f, 0.1f })
+                    Fabric.Fill(c, Shapes.Oval(x, NoseY - 0.08f, 0.045f, 0.025f), Ink.A(skinLine, 0.5f), 0.01f);
+                break;
+            case 2:
+                using (var tip = Open(new[] { P(-0.2f, NoseY - 0.01f), P(-0.1f, NoseY - 0.1f), P(0, NoseY - 0.07f), P(0.1f, NoseY - 0.1f), P(0.2f, NoseY - 0.01f) }))
+                    Fabric.Stroke(c, tip, Ink.A(skinLine, 0.5f), 0.035f);
+                foreach (var x in new[] { -0.2f, 0.2f })
+                    using (var wing = Open(new[] { P(x * 1.1f, NoseY + 0.12f), P(x * 1.2f, NoseY + 0.02f), P(x, NoseY - 0.02f) }))
+                        Fabric.Stroke(c, wing, Ink.A(skinLine, 0.35f), 0.025f);
+                break;
+            default:
+                using (var nose = Open(new[] { P(0.05f, NoseY + 0.35f), P(0.14f, NoseY + 0.05f), P(0.02f, NoseY - 0.08f), P(-0.12f, NoseY - 0.04f) }))
+                    Fabric.Stroke(c, nose, Ink.A(skinLine, 0.55f), 0.035f);
+                break;
+        }
+        Fabric.Fill(c, Shapes.Oval(-0.07f, NoseY + 0.18f, 0.05f, 0.13f), Ink.A(SKColors.White, 0.45f), 0.03f);
+    }
+
     /// <summary>One eye: white, iris with gradient and ring, pupil, catch-lights, lid line and lashes.</summary>
-    public static void Eye(SKCanvas c, int s, SKColor iris)
+    public static void Eye(SKCanvas c, int s, SKColor iris, float lashes = 1f)
     {
         using var white = Face.EyeWhite(s);
         Fabric.Fill(c, white, Ink.Hex("#FFFFFF"));
@@ -53,7 +80,7 @@ public static class FacePainter
         using (var lidShade = Face.UpperLidCurve(s))
             Fabric.Stroke(c, lidShade, Ink.A(Ink.Hex("#4A2A3A"), 0.35f), 0.22f, 0.07f);
         c.Restore();
-        LidLine(c, s, Ink.Hex("#2B1722"), 1f);
+        LidLine(c, s, Ink.Hex("#2B1722"), lashes);
         using var lower = Open(Face.LowerLid(s).Skip(1).Take(3).ToArray());
         Fabric.Stroke(c, lower, Ink.A(Ink.Hex("#6B3A44"), 0.45f), 0.03f);
     }

@@ -28,6 +28,21 @@ public static class ContactSheets
         }
     }
 
+    /// <summary>Writes the doll models side by side in their starting look: full length, then the face close up.</summary>
+    public static void WriteModels(string dir, SheetWriter writer, IReadOnlyList<BodySprites> bodies, IReadOnlyList<RenderedItem> items)
+    {
+        var hair = items.First(i => i.Def.Slot == SLOT_ID.HAIR && i.Def.Id == 0);
+        var cells = new List<SheetWriter.Cell>();
+        foreach (var view in new[] { FullView, FaceView })
+            foreach (var b in bodies)
+            {
+                var comp = new Compositor(items, b.Body, b.Hand);
+                var layers = comp.Dress().Select(l => l.Cut == hair.Main[0] && hair.Main.Count > b.Model.Id ? l with { Cut = hair.Main[b.Model.Id] } : l).ToList();
+                cells.Add(new SheetWriter.Cell($"{b.Model.Id} {b.Model.Name}", c => Compositor.Draw(c, layers), view));
+            }
+        writer.Write(Path.Combine(dir, "models.png"), "Doll models", cells, 300, 520, 3, Ink.Hex("#F3E8FF"));
+    }
+
     /// <summary>Writes one sheet of every catalog's cell pictures, each on a white card as the catalog panel shows it.</summary>
     public static void WriteCells(string dir, SheetWriter writer, IReadOnlyList<RenderedItem> items)
     {

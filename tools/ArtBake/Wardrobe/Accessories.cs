@@ -192,6 +192,8 @@ public static class Accessories
                 {
                     using var shield = Closed(new[] { P(-2.1f, y + 0.55f), P(2.1f, y + 0.55f), P(1.9f, y - 0.5f), P(0, y - 0.25f), P(-1.9f, y - 0.5f) }, 0.5f);
                     Fabric.Paint(c, shield, new Finish { Base = lens, Line = 0.08f, LineColor = frame, Highlight = 0.6f, Gloss = true });
+                    foreach (var side in new[] { 1, -1 })
+                        using (var temple = Open(new[] { P(side * 2.0f, y + 0.35f), P(side * 2.3f, y + 0.3f) })) Fabric.Stroke(c, temple, frame, 0.1f);
                     return;
                 }
                 foreach (var s in new[] { 1, -1 })

@@ -82,10 +82,16 @@ public static class Footwear
             }
             if (k is ShoeKind.Sandal or ShoeKind.Flat)
             {
-                var y0 = k == ShoeKind.Sandal ? a.Y - 0.4f : a.Y + 0.05f;
+                // The flat's strap crosses the instep just over the shoe's edge; the sandal's straps hang from a
+                // side strap that runs down to the sole, so none of them floats apart from the shoe.
+                var y0 = k == ShoeKind.Sandal ? a.Y - 0.4f : a.Y - 0.45f;
                 for (var i = 0; i < (k == ShoeKind.Sandal ? 3 : 1); i++)
-                    using (var strap = Open(new[] { P(a.X - 0.32f, y0 - i * 0.45f), P(a.X + 0.05f * s, y0 - i * 0.45f - 0.08f), P(a.X + 0.34f, y0 - i * 0.45f) }))
+                    using (var strap = Open(new[] { P(a.X - 0.3f, y0 - i * 0.45f), P(a.X + 0.05f * s, y0 - i * 0.45f - 0.08f), P(a.X + 0.32f, y0 - i * 0.45f) }))
                         Fabric.Stroke(c, strap, col, 0.13f);
+                if (k == ShoeKind.Sandal)
+                    foreach (var side in new[] { -1, 1 })
+                        using (var upright = Open(new[] { P(a.X + side * 0.3f, y0 + 0.05f), P(a.X + side * 0.33f + 0.04f * s, Sole + 0.55f), P(a.X + side * 0.3f + 0.08f * s, Sole + 0.2f) }))
+                            Fabric.Stroke(c, upright, col, 0.1f);
                 using var sole = Fabric.Meet(foot, Tailor.Band(Tailor.Across(Sole + 0.2f), Tailor.Across(-18)));
                 Fabric.Paint(c, sole, Cloth.Cotton(Dark(col, 0.15f)));
             }

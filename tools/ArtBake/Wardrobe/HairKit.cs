@@ -207,6 +207,8 @@ public static class HairKit
         using var head = Head(0.02f);
         using var neck = Neck(0.02f);
         using var torso = Torso(0.02f);
-        return Fabric.Union(head, neck, torso);
+        using var right = Ear(1);
+        using var left = Ear(-1);
+        return Fabric.Union(head, neck, torso, right, left);
     }
 }

@@ -34,7 +34,10 @@ public sealed record HairStyle(SKColor Color, Bangs Bangs = Bangs.Straight, floa
         if (HairKit.Fringe(Bangs) is { } fringe) pieces.Add(fringe);
         if (SideTo is { } to)
             foreach (var s in new[] { 1, -1 }) pieces.Add(HairKit.SideLock(s, to, 0.45f, Wave > 0 ? 0.3f : 0.15f));
-        using (var mass = Fabric.Union(pieces.ToArray()))
+        // The hair is tucked behind the ears, so earrings hang from ears the player can see.
+        using (var all = Fabric.Union(pieces.ToArray()))
+        using (var ears = Fabric.Union(Doll.DollFrame.Ear(1), Doll.DollFrame.Ear(-1)))
+        using (var mass = Fabric.Minus(all, ears))
         {
             HairPaint.Paint(c, mass, Color, haloY: 18.55f + Volume * 0.5f);
             HairPaint.Partings(c, mass, Color, HairKit.Partings(Bangs, SideTo));
