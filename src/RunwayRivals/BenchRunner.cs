@@ -28,7 +28,12 @@ public static class BenchRunner
         rt.Scenes.LoadScene(index);
     });
 
-    public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output)
+    /// <summary>
+    /// Measures the scenes after the empty frame; <paramref name="startup"/>, when given, runs first in the same
+    /// window (the game's start-up, timed from process start) and returns figures to print.
+    /// </summary>
+    public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output,
+                          Func<DesktopHost, Runtime, IEnumerable<string>>? startup = null)
     {
         var all = new List<BenchScene> { Built("empty frame", 100, BuildEmpty) };
         all.AddRange(scenes);
@@ -38,6 +43,7 @@ public static class BenchRunner
         host.FrameEnded += t => times.Add(t);
         var results = new List<(string Name, double Mean, double P99)>();
         var extra = new List<string>();
+        if (startup != null) extra.AddRange(startup(host, runtime));
         foreach (var scene in all)
         {
             scene.Load(runtime);

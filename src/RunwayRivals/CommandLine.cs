@@ -36,6 +36,7 @@ public static class CommandLine
         var quitAfter = new Option<string>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
         var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
         var demo = new Option<bool>("--demo") { Description = "Show the backend's demo scene instead of the game" };
+        var freeDisk = new Option<string>("--free-disk-mb") { Description = "Answer the free-space query with N megabytes (50 or less: photos are refused)", HelpName = "N" };
         var play = new Option<string?>("--play")
         {
             Description = "Start a game of THEME at once, without the home screen (CASUAL, COLLEGE, SUMMER, STAGE, PARTY, WEDDING, SPORT, COSPLAY); without a theme, open matchmaking",
@@ -53,7 +54,7 @@ public static class CommandLine
 
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
-            dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play,
+            dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play, freeDisk,
             ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline,
         };
 
@@ -121,6 +122,12 @@ public static class CommandLine
             if (!double.TryParse(secsText, NumberStyles.Float, CultureInfo.InvariantCulture, out double secs) || !(secs > 0) || double.IsInfinity(secs))
                 return Fail(error, Expected("--quit-after", "positive seconds (e.g. 2.5)", secsText), out exitCode);
             options = options with { QuitAfterSeconds = secs };
+        }
+        if (result.GetValue(freeDisk) is { } mbText)
+        {
+            if (!long.TryParse(mbText, NumberStyles.None, CultureInfo.InvariantCulture, out long mb))
+                return Fail(error, Expected("--free-disk-mb", "megabytes as a whole number of 0 or more (e.g. 40)", mbText), out exitCode);
+            options = options with { FreeDiskMegabytes = mb };
         }
         if (result.GetValue(ads) is { } adsMode)
         {

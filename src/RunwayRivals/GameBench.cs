@@ -17,6 +17,41 @@ public static class GameBench
     // cells lay out and draw in the next.
     private const int OpeningFrames = 3;
 
+    /// <summary>Where "start to home" should stay, in seconds.</summary>
+    public const double START_TO_HOME_TARGET = 2.5;
+
+    /// <summary>
+    /// The game's start-up as a player meets it, stepped at its real pace: from process start through the Load
+    /// scene, the loading screen and the curtain, until the curtain has left the home screen and it takes input.
+    /// </summary>
+    public static IEnumerable<string> StartToHome(DesktopHost host, Runtime runtime)
+    {
+        if (!runtime.Scenes.IsRegistered(BootScene.INDEX)) BootScene.Register(runtime);
+        runtime.Scenes.LoadScene(BootScene.INDEX);
+        host.RealTimeSteps = true;
+        var limit = Stopwatch.StartNew();
+        bool reached = false;
+        while (limit.Elapsed.TotalSeconds < 60 && host.RunFrame())
+            if (reached = HomeTakesInput(runtime)) break;
+        host.RealTimeSteps = false;
+        double seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+        var inv = CultureInfo.InvariantCulture;
+        return new[]
+        {
+            reached
+                ? string.Format(inv, "start to home {0:0.000} s (process start until the curtain has left the home screen and it takes input; target {1:0.0} s)", seconds, START_TO_HOME_TARGET)
+                : "start to home: the home screen never took input within 60 s",
+        };
+    }
+
+    private static bool HomeTakesInput(Runtime runtime) =>
+        ScriptPlayer.FindActive(runtime, "BtnHomePlay") != null
+        && ScriptPlayer.FindActive(runtime, "Curtain") == null
+        && ScriptPlayer.FindActive(runtime, "Loading") == null;
+
+    /// <summary>The home screen, the hub every game starts from.</summary>
+    public static BenchRunner.BenchScene HomeScreen() => new("home screen", FreshMainScene.Load);
+
     /// <summary>The gameplay screen, with the tab-open probe.</summary>
     public static BenchRunner.BenchScene GameplayScreen() => new("gameplay screen", Load, ProbeTabs);
 

@@ -18,6 +18,9 @@ public sealed record LaunchOptions
     public double? QuitAfterSeconds { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>When set, the free-space query answers this many megabytes (to see the full-disk path).</summary>
+    public long? FreeDiskMegabytes { get; init; }
+
     /// <summary>Shows the backend's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
 

@@ -15,8 +15,8 @@ public static class Program
         return Run(options);
     }
 
-    // The game's Main scene, or the backend's demo scene on request; a theme to play skips the home screen, and
-    // --play alone opens matchmaking.
+    // The game from its Load scene, or the backend's demo scene on request; the testing aids skip the loading and
+    // home screens: a theme to play opens that game, --play alone opens matchmaking.
     private static void StartScene(Runtime runtime, LaunchOptions options)
     {
         if (options.Demo)
@@ -25,10 +25,15 @@ public static class Program
             runtime.Scenes.LoadScene(0);
             return;
         }
-        MainScene.Register(runtime);
+        BootScene.Register(runtime);
+        if (options.PlayTheme is null && !options.PlayMatching)
+        {
+            runtime.Scenes.LoadScene(BootScene.INDEX);
+            return;
+        }
         runtime.Scenes.LoadScene(MainScene.INDEX);
         if (options.PlayTheme is { } theme) ScriptedPlay.StartGame(theme);
-        else if (options.PlayMatching) ScriptedPlay.OpenMatching();
+        else ScriptedPlay.OpenMatching();
     }
 
     /// <summary>Exit code when the game cannot run on this machine (no display).</summary>
@@ -52,6 +57,7 @@ public static class Program
         });
         if (options.Offline) runtime.Platform.InternetReachable = false;
         using var current = runtime.MakeCurrent();
+        runtime.Platform.FreeDiskMegabytesOverride = options.FreeDiskMegabytes;
         if (options.Reset)
         {
             runtime.Prefs.DeleteAll();
@@ -73,11 +79,12 @@ public static class Program
             return BenchRunner.Run(runtime, desktop, new[]
             {
                 BenchRunner.Built("demo scene", 101, DemoScene.Build),
+                GameBench.HomeScreen(),
                 GameBench.GameplayScreen(),
                 GameBench.MatchmakingShow(),
                 GameBench.Battle(),
                 GameBench.Leaderboard(),
-            }, Console.Out);
+            }, Console.Out, GameBench.StartToHome);
 
         ScriptPlayer? script = null;
         if (options.ScriptFile != null)

@@ -21,6 +21,8 @@ public class CommandLineTests
     [InlineData("--screenshot-at", "1:shot")]
     [InlineData("--script", "/no/such/script.txt")]
     [InlineData("--play", "--demo")]
+    [InlineData("--free-disk-mb", "-1")]
+    [InlineData("--free-disk-mb", "lots")]
     [InlineData("--clock-offset", "soon")]
     [InlineData("--clock-offset", "NaN")]
     [InlineData("--clock-offset", "87601")]
@@ -48,7 +50,7 @@ public class CommandLineTests
         var r = GameProcess.Run(new[] { "--help" });
         Assert.Equal(0, r.ExitCode);
         foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play", "--clock-offset", "--offline",
-                                      "--ads", "--consent", "--remote-config", "--remote-config-url" })
+                                      "--ads", "--consent", "--remote-config", "--remote-config-url", "--free-disk-mb" })
             Assert.Contains(option, r.StdOut);
     }
 }

@@ -62,6 +62,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True while a script feeds the pointer; the mouse is then ignored.</summary>
     public bool ScriptDrivesPointer { get; set; }
 
+    /// <summary>
+    /// While set, each frame steps by the wall-clock time the last one took, even where fixed steps were asked
+    /// for: what is timed against the wall clock (the benchmark's start-up) then runs at its real pace.
+    /// </summary>
+    public bool RealTimeSteps { get; set; }
+
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -97,7 +103,7 @@ public sealed class DesktopHost : IDisposable
         // While a script plays, the real mouse is ignored so it cannot disturb the run.
         DesktopInput.Feed(_runtime.Input, _window.Area, pointer: !ScriptDrivesPointer, _button);
         BeforeStep?.Invoke(_runtime);
-        float dt = _options.FixedStep ? FixedFrameSeconds : Raylib.GetFrameTime();
+        float dt = _options.FixedStep && !RealTimeSteps ? FixedFrameSeconds : Raylib.GetFrameTime();
         ApplyFrameRate();
         // The frame in the runtime's three calls: update, build the draw lists, draw them here, end the frame.
         _runtime.Update(dt);

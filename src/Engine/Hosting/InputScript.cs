@@ -15,6 +15,7 @@ public sealed record PixelTarget(Vector2 Point) : ScriptTarget;
 
 public sealed record WaitStep(int Line, double Seconds) : ScriptStep(Line);
 public sealed record WaitForStep(int Line, string Path, double TimeoutSeconds) : ScriptStep(Line);
+public sealed record WaitGoneStep(int Line, string Path, double TimeoutSeconds) : ScriptStep(Line);
 public sealed record TapStep(int Line, ScriptTarget Target) : ScriptStep(Line);
 public sealed record DragStep(int Line, ScriptTarget From, ScriptTarget To, double Seconds) : ScriptStep(Line);
 public sealed record KeyStep(int Line, string Key) : ScriptStep(Line);
@@ -73,6 +74,7 @@ public sealed class InputScript
         {
             case "wait": return new WaitStep(n, Seconds(words, 1));
             case "wait-for": return new WaitForStep(n, words[1], words.Length > 2 ? Seconds(words, 2) : 10);
+            case "wait-gone": return new WaitGoneStep(n, words[1], words.Length > 2 ? Seconds(words, 2) : 10);
             case "tap":
             {
                 int at = 1;

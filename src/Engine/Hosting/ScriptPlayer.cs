@@ -56,6 +56,10 @@ public sealed class ScriptPlayer
                 if (FindActive(runtime, w.Path) != null) return true;
                 if (elapsed > w.TimeoutSeconds) Fail(step, $"'{w.Path}' did not appear within {w.TimeoutSeconds} s");
                 return false;
+            case WaitGoneStep g:
+                if (FindActive(runtime, g.Path) == null) return true;
+                if (elapsed > g.TimeoutSeconds) Fail(step, $"'{g.Path}' did not go within {g.TimeoutSeconds} s");
+                return false;
             case TapStep t:
             {
                 if (!TryResolve(runtime, step, t.Target, out var p)) return false;

@@ -16,5 +16,6 @@ internal static class GameStatics
     {
         foreach (var reset in Resets.ToArray()) reset();
         UserData.AvatarPlayer = null;
+        UserData.IsFirstRunSkipped = false;
     }
 }

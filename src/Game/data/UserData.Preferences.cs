@@ -55,10 +55,13 @@ public sealed partial class UserData
     public static int TotalScreenShot { get => GetInt(Configs.INDEX_CAPTURE, 0); set => SetInt(Configs.INDEX_CAPTURE, value); }
 
     /// <summary>The tutorial is finished.</summary>
-    public static bool IsDoneTutorial { get => GetBool(Configs.IS_DONE_TUTORIAL, false); set => SetBool(Configs.IS_DONE_TUTORIAL, value); }
+    public static bool IsDoneTutorial { get => GetBool(Configs.IS_DONE_TUTORIAL, IsFirstRunSkipped); set => SetBool(Configs.IS_DONE_TUTORIAL, value); }
 
     /// <summary>The player has chosen a doll once.</summary>
-    public static bool IsFirstChooseModel { get => GetBool(Configs.FIRST_CHOOSE_MODEL, false); set => SetBool(Configs.FIRST_CHOOSE_MODEL, value); }
+    public static bool IsFirstChooseModel { get => GetBool(Configs.FIRST_CHOOSE_MODEL, IsFirstRunSkipped); set => SetBool(Configs.FIRST_CHOOSE_MODEL, value); }
+
+    /// <summary>For this run only, a player with no stored doll choice or tutorial counts them as done (a testing aid); nothing is stored.</summary>
+    public static bool IsFirstRunSkipped { get; set; }
 
     /// <summary>The first-tab analytics step was sent.</summary>
     public static bool IsClickFirstTab { get => GetBool(Configs.IS_FIRST_CLICK_TAB, false); set => SetBool(Configs.IS_FIRST_CLICK_TAB, value); }

@@ -86,6 +86,7 @@ public sealed partial class UIController
         ui._btnPewview = preview;
 
         var shuffle = LabelledButton("BtnShuffle", gameplay, new Vector2(86, -584), "shuffle", "SHUFFLE", out _, out _);
+        shuffle.OnClick.AddListener(() => ui.OnClickShuffle());
         ui._shuffle = shuffle;
         var badge = UiKit.Rect("ShuffleBadge", shuffle.Node, new Vector2(1, 1), new Vector2(-8, -8), new Vector2(46, 46));
         UiKit.Image(badge, UiKit.Icon("red_dot"));
@@ -106,6 +107,7 @@ public sealed partial class UIController
         ui._btnSubmit = submit;
 
         var capture = UiKit.IconButton("BtnCapture", gameplay, new Vector2(1, 0), new Vector2(-96, 300), EDGE_BUTTON, "camera");
+        capture.OnClick.AddListener(() => ui.TakeScreenShot());
         ui._btnCapture = capture;
 
         back.Node.SetActive(false);
@@ -121,11 +123,11 @@ public sealed partial class UIController
         ui._frameMakeUp = frame;
     }
 
-    // A white cell with a two-tone icon and a small caption under it, as the left edge's buttons are.
-    private static Button LabelledButton(string name, Node parent, Vector2 position, string icon, string caption,
-                                         out Image iconImage, out Text captionText)
+    /// <summary>A white cell with a two-tone icon and a small caption under it, as the screens' edge buttons are.</summary>
+    internal static Button LabelledButton(string name, Node parent, Vector2 position, string icon, string caption,
+                                         out Image iconImage, out Text captionText, Vector2? anchor = null)
     {
-        var rect = UiKit.Rect(name, parent, new Vector2(0, 1), position, new Vector2(128, 144));
+        var rect = UiKit.Rect(name, parent, anchor ?? new Vector2(0, 1), position, new Vector2(128, 144));
         var button = UiKit.Button(rect, "cell");
         iconImage = UiKit.IconImage("Icon", rect.Node, icon, new Vector2(0, 16), 76);
         captionText = UiKit.Label("Caption", rect.Node, caption, 22, UiKit.Caption,

@@ -88,8 +88,8 @@ public static class MainScene
         var canvasNode = new Node("Canvas", root);
         canvasNode.AddComponent<RectTransform>();
         canvasNode.AddComponent<Canvas>();
-        BuildHome(canvasNode);
         var parts = UIController.Build(canvasNode, t.ScorePanel);
+        Home.Build(canvasNode, parts.Controller, content.DollChoice).Node.SetAsFirstSibling();
         var catalog = t.Catalog.Instantiate<TabCatalogController>(parts.CatalogSlot);
         brushes.BuildButtons(parts.Controller._frameMakeUp!.Node, content.Brushes);
         var popups = UiKit.Stretch("Popups", canvasNode).Node;
@@ -98,6 +98,8 @@ public static class MainScene
         manager._frameWaitBotPref = t.WaitBot;
         manager._toast = t.Toast;
         UiKit.Stretch("Notices", canvasNode).Node.AddComponent<SaveProblemNotice>();
+        manager._transition = Transition.Build(root);
+        new Node("DesktopKeys", root).AddComponent<DesktopKeys>();
 
         var gameplay = new Node("Gameplay", root).AddComponent<Gameplay>();
         gameplay._tabController = catalog;
@@ -114,6 +116,8 @@ public static class MainScene
         gameplay.UIGameplay = parts.Controller;
         gameplay.MainCamera = camera;
         gameplay.ListModel = content.DollChoice.ToList();
+        // The home screen shows the avatar when it first wakes, before the controller's own Awake.
+        gameplay.ListAvatarPreview = Resources.LoadAll<Sprite>(Gameplay.AVATAR_FOLDER);
         return root;
     }
 
@@ -135,25 +139,4 @@ public static class MainScene
             Gameplay = content.GameplayBackground,
             ChooseModel = content.ChooseModelBackground,
         });
-
-    // The home screen's own content comes with the home screen; its coin counter is here already.
-    private static void BuildHome(Node canvas)
-    {
-        var homeRect = UiKit.Stretch("Home", canvas);
-        var home = homeRect.Node.AddComponent<Home>();
-        var elements = UiKit.Stretch("HomeElements", homeRect.Node);
-        home._elements = elements.Node;
-        var coins = UiKit.Rect("HomeCoinCounter", elements.Node, new Vector2(1, 1), new Vector2(-130, -74), new Vector2(220, 80));
-        UiKit.DropShadow(UiKit.Image(coins, UiKit.Ui("panel")), 4f);
-        UiKit.IconImage("HomeCoinIcon", coins.Node, "coin", new Vector2(-72, 2), 64);
-        home._txtCoin = UiKit.Label("TxtCoinHome", coins.Node, UserDataCoinText(), 38, UiKit.CoinText, TextAnchor.MiddleCenter,
-                                    rect: UiKit.Stretch("TxtCoinHomeRect", coins.Node, new Vector4(64, 4, 16, 4)));
-        var map = UiKit.Rect("CityMap", elements.Node, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(380, 260));
-        UiKit.DropShadow(UiKit.Image(map, UiKit.Ui("panel")), 5f);
-        home.CityManager = CityManager.Build(map);
-        Coins.FitChip(home._txtCoin);
-    }
-
-    private static string UserDataCoinText() =>
-        UserData.CurrentCoin.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -24,8 +24,7 @@ public static class ScriptedPlay
 
     private static void PlayAsReturningPlayer()
     {
-        UserData.IsFirstChooseModel = true;
-        UserData.IsDoneTutorial = true;
+        UserData.IsFirstRunSkipped = true;
     }
 
     private static ScriptedGameStarter Start(bool isEvent, int idThemes, int idEventConvert)

@@ -8,14 +8,23 @@ namespace Corvane;
 /// </summary>
 public static class ServicesWiring
 {
-    /// <summary>Makes the services (once per run), wires their links and starts the consent flow.</summary>
-    public static void Wire()
+    /// <summary>
+    /// For a run that starts in the Load scene: makes the services and wires their links; the boot controller starts
+    /// them when it is first enabled, and the loading screen sets the banner up as it ends.
+    /// </summary>
+    public static void Build()
     {
-        bool fresh = ServicesRig.Root == null;
         ServicesRig.Build();
         ServiceLinks.ShowToast = text => UIManager.Instance?.ShowToast(text);
         ServiceLinks.IsInGame = () => Gameplay.Instance is { IsInGame: true };
-        // The banner is set up once the ad services run, as the home screen comes up.
+    }
+
+    /// <summary>For the Main scene: makes the services (once per run), wires their links and, when new, starts them.</summary>
+    public static void Wire()
+    {
+        bool fresh = ServicesRig.Root == null;
+        Build();
+        // Without the Load scene there is no loading screen: the banner is set up once the ad services run.
         if (fresh) ServicesRig.Start(() => GameManager.Instance.InitializeBannerAd());
     }
 }

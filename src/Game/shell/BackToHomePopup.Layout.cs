@@ -23,6 +23,7 @@ public sealed partial class BackToHomePopup
         no.OnClick.AddListener(popup.OnClickNo);
         var yes = UiKit.TextButton("BtnHomeYes", card.Node, new Vector2(0.5f, 0), new Vector2(135, 110), new Vector2(250, 110), "button_primary", "LEAVE", 36);
         yes.OnClick.AddListener(popup.OnClickYes);
+        PopupKeys.Wire(popup.Node, [no], [yes]);
         return popup.Node;
     }
 }

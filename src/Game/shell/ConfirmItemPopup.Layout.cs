@@ -73,6 +73,7 @@ public sealed partial class ConfirmItemPopup
         popup._txtButtonCoin = price;
         popup._imageItem = itemImage;
         popup._handTut = hand.Node;
+        PopupKeys.Wire(root.Node, [close.Node.GetComponent<Button>()], [pay.Node.GetComponent<Button>()]);
         return root.Node;
     }
 }

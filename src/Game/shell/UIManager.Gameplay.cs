@@ -6,6 +6,7 @@ namespace Corvane;
 // Each show operation says whether its popup came up, so a caller spends a one-time flag only when it did.
 public sealed partial class UIManager
 {
+    internal Transition? _transition;
     internal Template? _frameWaitBotPref;
     internal WaitBotPopup? _frameWaitBot;
     internal WarningPopup? _warningPopup;
@@ -49,13 +50,23 @@ public sealed partial class UIManager
     public bool ShowBackToHomePopup() => FadeIn(Cached(ref _backToHomePopup, BackToHomePopup.TEMPLATE_PATH));
 
     /// <summary>
-    /// Covers the screen, runs <paramref name="callback"/> while covered and uncovers after <paramref name="time"/>;
-    /// with <paramref name="isCheckBanner"/> the banner check runs once covered. Until the curtain is in, the
-    /// screen counts as covered at once.
+    /// Covers the screen with the curtain, runs <paramref name="callback"/> while covered and uncovers after
+    /// <paramref name="time"/>; with <paramref name="isCheckBanner"/> the banner check runs once covered.
     /// </summary>
     public void ShowTransition(float time, Action? callback, bool isCheckBanner)
     {
-        callback?.Invoke();
-        if (isCheckBanner) Gameplay.Instance?.CheckBannerInGame(Gameplay.Instance.IsInGame);
+        var curtain = Curtain();
+        if (isCheckBanner) curtain.MoveIn(time, callback);
+        else curtain.MoveInNotCheckBanner(time, callback);
     }
+
+    /// <summary>With <paramref name="isShow"/>, the slow cover that stays (then <paramref name="callback"/>); without, the curtain goes at once.</summary>
+    public void ShowInterDelay(bool isShow, Action? callback, float time)
+    {
+        if (isShow) Curtain().ShowInterDelay(callback, time);
+        else Curtain().OffInterDelay();
+    }
+
+    // The scene wires the curtain; a scene without one gets a bare curtain that counts as covering at once.
+    private Transition Curtain() => _transition != null && !_transition.IsDestroyed ? _transition : (_transition = Transition.Instance);
 }

@@ -37,6 +37,7 @@ public sealed partial class WarningPopup
         var battle = UiKit.TextButton("BtnWarningBattle", pair.Node, new Vector2(0.5f, 0), new Vector2(135, 110), new Vector2(250, 110), "button_primary", "BATTLE", 36);
         battle.OnClick.AddListener(popup.OnClickBattle);
         popup._frameMakeUp = pair.Node;
+        PopupKeys.Wire(popup.Node, [ok, makeUp], [ok, battle]);
         return popup.Node;
     }
 }

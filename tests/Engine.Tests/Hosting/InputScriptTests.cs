@@ -20,6 +20,7 @@ public class InputScriptTests
             type Hello there
             screenshot shots/home.png
             quit
+            wait-gone Curtain 3
             """);
         Assert.Collection(script.Steps,
             s => Assert.Equal(new WaitStep(2, 1.5), s),
@@ -32,7 +33,8 @@ public class InputScriptTests
             s => Assert.Equal(new KeyStep(9, "Escape"), s),
             s => Assert.Equal(new TypeStep(10, "Hello there"), s),
             s => Assert.Equal(new ScreenshotStep(11, "shots/home.png"), s),
-            s => Assert.Equal(new QuitStep(12), s));
+            s => Assert.Equal(new QuitStep(12), s),
+            s => Assert.Equal(new WaitGoneStep(13, "Curtain", 3), s));
     }
 
     [Theory]

@@ -194,7 +194,8 @@ public class MatchingTests : MatchingTestBase
 
         TapPlay();
         TapPlay();
-        Host.RunRealSeconds(0.6);
+        // The popup leaves once the curtain has covered the screen.
+        Host.RunRealSeconds(Transition.DURATION + 0.6);
         TapPlay();
 
         Assert.True(Popup.IsPlayPressed);
@@ -215,7 +216,8 @@ public class MatchingTests : MatchingTestBase
         var first = Popup.LastPickedTheme;
         var playerStart = Popup._player!.Node.LocalPosition;
         TapPlay();
-        Host.RunRealSeconds(0.6);
+        // The popup leaves once the curtain has covered the screen.
+        Host.RunRealSeconds(Transition.DURATION + 0.6);
         Game.ChangeUIHome(true, false);
 
         ShowAgain();

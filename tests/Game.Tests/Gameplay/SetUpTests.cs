@@ -25,7 +25,7 @@ public class SetUpTests : GameplayTestBase
         Assert.False(Game.IsMakeUp);
         Assert.True(Game.IsPlay && Game.IsInGame);
         Assert.True(Game._gameplay!.ActiveSelf);
-        Assert.False(Objects.FindObjectOfType<Home>()!._elements!.ActiveSelf);
+        Assert.False(Objects.FindObjectOfType<Home>()!._listElement[0].ActiveSelf);
         Assert.Equal("1234", Active("TxtCoin").GetComponent<Text>()!.Value);
         Assert.Equal(UIController.LABEL_MAKE_UP, Game.UIGameplay!._text!.Value);
         foreach (var shown in new[] { "BtnChangeStep", "BtnPreview", "BtnHome", "BtnSettings", "BtnShuffle", "ThemeChip" })

@@ -20,7 +20,8 @@ public class WayHomeTests : GameplayTestBase
         Tap("BtnHome");
         Host.RunGameSeconds(0.5);
         Tap("BtnHomeYes");
-        Host.Step();
+        // The way home runs once the curtain has covered the screen.
+        Host.RunGameSeconds(Transition.DURATION + 0.05);
 
         Assert.False(Game._gameplay!.ActiveSelf);
         Assert.True(doll.IsDestroyed);
@@ -28,7 +29,7 @@ public class WayHomeTests : GameplayTestBase
         Assert.Null(painter.MaterialSelected);
         Assert.All(painter._textures.Zip(releases), p => Assert.True(p.First.ReleaseCount > p.Second));
         Assert.False(Game.IsPlay || Game.IsInGame);
-        Assert.True(Objects.FindObjectOfType<Home>()!._elements!.ActiveSelf);
+        Assert.True(Objects.FindObjectOfType<Home>()!._listElement[0].ActiveSelf);
         Assert.Equal("bg_home", Game._bgController!.Current!.Name);
         Assert.Equal(games + 1, UserData.TotalGames);
     }

@@ -18,6 +18,13 @@ internal static class SimDirectNetwork
     /// <summary>Loads an app-open ad; the completion hears the ad, or null and the error.</summary>
     public static void LoadAppOpenAd(string unitId, Action<SimFullscreenAd?, string?> done)
     {
+        // With no fill there is nothing to load: the network says so at once, and the loading screen ends half a
+        // second after start-up instead of waiting out a load.
+        if (SimSettings.Ads == SIM_ADS.NOFILL)
+        {
+            VendorPump.After(0f, () => done(null, "No fill"));
+            return;
+        }
         var ad = new SimFullscreenAd(AD_CARD.APP_OPEN);
         ad.Ready += () => done(ad, null);
         ad.LoadFailed += error => done(null, error);

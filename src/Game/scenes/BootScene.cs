@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Corvane;
+
+/// <summary>
+/// The Load scene (index 0) the game starts in: the boot controller with the loading screen and the service objects,
+/// which stay for the whole run while the boot controller loads the Main scene in their place.
+/// </summary>
+public static class BootScene
+{
+    /// <summary>Build index of the scene.</summary>
+    public const int INDEX = (int)Configs.SCENE_INDEX.Load;
+
+    /// <summary>Template path of the scene's tree.</summary>
+    public const string TEMPLATE_PATH = "Scenes/Load";
+
+    /// <summary>Registers the Load and Main scenes with a runtime.</summary>
+    public static void Register(Runtime runtime)
+    {
+        runtime.Scenes.Register(INDEX, nameof(Configs.SCENE_INDEX.Load), Build);
+        MainScene.Register(runtime);
+    }
+
+    /// <summary>Builds the scene: every node is wired before any of them wakes.</summary>
+    public static void Build(Scene scene)
+    {
+        var templates = Runtime.Require.Templates;
+        var tree = templates.Register(TEMPLATE_PATH, BuildTree);
+        // The service objects come first: the boot controller starts the consent flow when it is first enabled.
+        ServicesWiring.Build();
+        tree.Instantiate();
+    }
+
+    private static Node BuildTree()
+    {
+        var root = new Node("GameManager");
+        var manager = root.AddComponent<GameManager>();
+        manager._loading = Loading.Build(root);
+        return root;
+    }
+}
