@@ -1,3 +1,5 @@
+using RunwayRivals.TestContent;
+
 namespace Smoke.Tests;
 
 // The game in a real window over content damaged on disk: one warning per file, stand-ins, a game played.
@@ -12,22 +14,8 @@ public class DamagedContentTests
         var root = GameProcess.TempDir("damaged-game");
         foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory)) File.Copy(file, Path.Combine(root, Path.GetFileName(file)));
         File.CreateSymbolicLink(Path.Combine(root, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
-        Mirror(Path.Combine(AppContext.BaseDirectory, "assets"), Path.Combine(root, "assets"), damage.Keys.Select(k => k.Split('/')).ToList());
-        foreach (var (path, bytes) in damage)
-            if (bytes != null) File.WriteAllBytes(Path.Combine(root, "assets", path), bytes);
+        ContentMirror.Write(Path.Combine(AppContext.BaseDirectory, "assets"), Path.Combine(root, "assets"), damage);
         return Path.Combine(root, Path.GetFileName(GameProcess.GameDll));
-    }
-
-    private static void Mirror(string source, string target, List<string[]> damaged)
-    {
-        Directory.CreateDirectory(target);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(source))
-        {
-            var name = Path.GetFileName(entry);
-            var below = damaged.Where(d => d[0] == name).ToList();
-            if (below.Count == 0) File.CreateSymbolicLink(Path.Combine(target, name), entry);
-            else if (below.Any(d => d.Length > 1)) Mirror(entry, Path.Combine(target, name), below.Where(d => d.Length > 1).Select(d => d[1..]).ToList());
-        }
     }
 
     [DisplayFact]
@@ -42,21 +30,8 @@ public class DamagedContentTests
         });
         var dir = GameProcess.TempDir("damaged-run");
         var shot = Path.Combine(dir, "damaged.png");
-        File.WriteAllText(Path.Combine(dir, "play.txt"), $"""
-            wait-for dress_002 10
-            wait 1
-            tap dress_002
-            wait 0.5
-            screenshot {shot}
-            tap BtnChangeStep
-            wait 1
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
-            wait 2
-            quit
-            """);
-        var r = GameProcess.Run(["--data-dir", dir, "--window", "540x960", "--play", "CASUAL", "--script", Path.Combine(dir, "play.txt")],
+        var script = GameProcess.PlayIntoTheBattle(dir, shot);
+        var r = GameProcess.Run(["--data-dir", dir, "--window", "540x960", "--play", "CASUAL", "--script", script],
                                 env: new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "2" }, gameDll: game);
 
         Assert.True(r.ExitCode == 0, r.StdErr);

@@ -84,21 +84,7 @@ public class FaultTests
         var home = GameProcess.TempDir("rohome");
         Directory.CreateDirectory(Path.Combine(home, "runway-rivals"));
         var shot = Path.Combine(GameProcess.TempDir("roshots"), "notice.png");
-        var script = Path.Combine(Path.GetDirectoryName(shot)!, "play.txt");
-        File.WriteAllText(script, $"""
-            wait-for dress_002 10
-            wait 1
-            tap dress_002
-            wait 0.5
-            screenshot {shot}
-            tap BtnChangeStep
-            wait 1
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
-            wait 2
-            quit
-            """);
+        var script = GameProcess.PlayIntoTheBattle(Path.GetDirectoryName(shot)!, shot);
         var r = GameProcess.Run(["--window", "540x960", "--play", "CASUAL", "--script", script],
                                 env: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home, ["LP_NUM_THREADS"] = "2" },
                                 wrapper: ReadOnlyMount(home));

@@ -79,6 +79,30 @@ public static class GameProcess
 
     private static string Tail(Task<string> text) => text.IsCompleted ? text.Result[^Math.Min(2000, text.Result.Length)..] : "";
 
+    /// <summary>
+    /// Writes a script into <paramref name="dir"/> that plays a CASUAL game as a player would: a dress chosen, a
+    /// screenshot, the step changed, preview, submit, two seconds of the battle, quit. Returns its path.
+    /// </summary>
+    public static string PlayIntoTheBattle(string dir, string screenshot)
+    {
+        var script = Path.Combine(dir, "play.txt");
+        File.WriteAllText(script, $"""
+            wait-for dress_002 10
+            wait 1
+            tap dress_002
+            wait 0.5
+            screenshot {screenshot}
+            tap BtnChangeStep
+            wait 1
+            tap BtnPreview
+            wait 1.2
+            tap BtnSubmit
+            wait 2
+            quit
+            """);
+        return script;
+    }
+
     /// <summary>A fresh temporary folder for one run's data and screenshots.</summary>
     public static string TempDir(string name)
     {

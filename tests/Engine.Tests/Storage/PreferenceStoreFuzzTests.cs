@@ -1,16 +1,15 @@
 using System.Text;
 using Engine;
 using Engine.Tests.Assets.Fixtures;
+using Xunit.Abstractions;
 
 namespace Engine.Tests.Storage;
 
 /// <summary>Seeded byte flips, insertions and truncations of a saved store holding coins and unlock lists.</summary>
-public class PreferenceStoreFuzzTests : IDisposable
+public class PreferenceStoreFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _temp = new();
-    private readonly string _file;
-
-    public PreferenceStoreFuzzTests() => _file = _temp.File("prefs.json");
+    private string StoreFile => _temp.File("prefs.json");
 
     public void Dispose() => _temp.Dispose();
 
@@ -23,7 +22,7 @@ public class PreferenceStoreFuzzTests : IDisposable
 
     private byte[] SaveValid()
     {
-        var store = new PreferenceStore(_file);
+        var store = new PreferenceStore(StoreFile);
         foreach (var (k, v) in Stored)
             switch (v)
             {
@@ -32,7 +31,7 @@ public class PreferenceStoreFuzzTests : IDisposable
                 case string s: store.SetString(k, s); break;
             }
         Assert.True(store.Save());
-        return File.ReadAllBytes(_file);
+        return File.ReadAllBytes(StoreFile);
     }
 
     private static object? Read(PreferenceStore store, string key, object expected) => expected switch
@@ -63,7 +62,7 @@ public class PreferenceStoreFuzzTests : IDisposable
     public void Every_damaged_store_opens_and_damage_inside_one_entry_costs_at_most_that_entry(int seed, bool withBackup)
     {
         var valid = SaveValid();
-        var backup = File.ReadAllBytes(_file + ".bak");
+        var backup = File.ReadAllBytes(StoreFile + ".bak");
         var random = new Random(seed);
         int confined = 0, keptAll = 0;
         for (int n = 0; n < 300; n++)
@@ -89,10 +88,10 @@ public class PreferenceStoreFuzzTests : IDisposable
                     break;
             }
             foreach (var stale in Directory.GetFiles(_temp.Path)) File.Delete(stale);
-            File.WriteAllBytes(_file, damaged);
-            if (withBackup) File.WriteAllBytes(_file + ".bak", backup);
+            File.WriteAllBytes(StoreFile, damaged);
+            if (withBackup) File.WriteAllBytes(StoreFile + ".bak", backup);
 
-            var store = new PreferenceStore(_file);
+            var store = new PreferenceStore(StoreFile);
             var read = Stored.ToDictionary(p => p.Key, p => Read(store, p.Key, p.Value));
             store.SaveIfDirty();
 
@@ -103,6 +102,7 @@ public class PreferenceStoreFuzzTests : IDisposable
             confined++;
             Assert.True(lost.All(k => k == owner), $"case {n}: damage at {from}..{to} in '{owner}' also lost {string.Join(", ", lost)}");
         }
+        output.WriteLine($"seed {seed}, backup {withBackup}: 300 cases, {confined} confined to one entry, {keptAll} kept every value");
         // The run must have covered both kinds of damage.
         Assert.InRange(confined, 150, 300);
         if (withBackup) Assert.InRange(keptAll, 250, 300);

@@ -1,12 +1,19 @@
 using Corvane;
 using Engine;
+using RunwayRivals.TestContent;
 
 namespace Game.Tests.Reliability;
 
 // Content damaged on the player's disk: each bad file gives one warning and a stand-in, and the game plays.
-public abstract class DamagedContentTests(string path, byte[]? bytes)
-    : PlayableGameBase(DamagedContent.With(new Dictionary<string, byte[]?> { [path] = bytes }))
+public abstract class DamagedContentTests(string path, byte[]? bytes) : PlayableGameBase(Damaged(path, bytes))
 {
+    private static string Damaged(string path, byte[]? bytes)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "runway-rivals-tests", "content-" + Guid.NewGuid().ToString("N"));
+        ContentMirror.Write(AssetsRoot, root, new Dictionary<string, byte[]?> { [path] = bytes });
+        return root;
+    }
+
     protected static readonly byte[] Garbage = Enumerable.Range(0, 600).Select(i => (byte)(i * 37 % 251)).ToArray();
 
     protected static byte[] Real(string path) => File.ReadAllBytes(Path.Combine(AssetsRoot, path));

@@ -1,19 +1,17 @@
-namespace Game.Tests.Reliability;
+namespace RunwayRivals.TestContent;
 
 /// <summary>
-/// A copy of the game's content with files damaged: every other file is a link to the real one, so
-/// making it costs a few folders, not the whole content.
+/// A content folder again, with some files damaged: every other file is a link to the real one, so making
+/// it costs a few folders, not the whole content. Shared by the game tests and the smoke tests.
 /// </summary>
-public static class DamagedContent
+public static class ContentMirror
 {
-    /// <summary>A content folder where each path maps to new bytes, or null for a file taken away.</summary>
-    public static string With(IReadOnlyDictionary<string, byte[]?> damage)
+    /// <summary>Mirrors <paramref name="source"/> into <paramref name="target"/>; each damaged path gets new bytes, or is left out for null.</summary>
+    public static void Write(string source, string target, IReadOnlyDictionary<string, byte[]?> damage)
     {
-        var root = Path.Combine(Path.GetTempPath(), "runway-rivals-tests", "content-" + Guid.NewGuid().ToString("N"));
-        Mirror(GameHarness.AssetsRoot, root, damage.Keys.Select(k => k.Split('/')).ToList());
+        Mirror(source, target, damage.Keys.Select(k => k.Split('/')).ToList());
         foreach (var (path, bytes) in damage)
-            if (bytes != null) File.WriteAllBytes(Path.Combine(root, path), bytes);
-        return root;
+            if (bytes != null) File.WriteAllBytes(Path.Combine(target, path), bytes);
     }
 
     // Folders on a damaged file's way are made for real; everything else is linked.
