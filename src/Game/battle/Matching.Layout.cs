@@ -65,6 +65,8 @@ public sealed partial class Matching
 
         popup._posPlayer = new Vector3(-100f, 60f, 0f);
         popup._posBot = new Vector3(100f, 20f, 0f);
+        // The burst goes off where the two cards touch.
+        popup._battleImpact.Node.LocalPosition = (popup._posPlayer + popup._posBot) / 2f;
         popup._posFindThemes = new Vector3(180f, 400f, 0f);
         return root.Node;
     }
