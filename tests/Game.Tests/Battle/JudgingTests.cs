@@ -79,15 +79,24 @@ public class JudgingTests : JudgingTestBase
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void A_doll_in_clothes_only_is_judged_in_two_phases_and_loses(int seed)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    public void A_doll_in_clothes_only_or_in_her_defaults_is_judged_in_two_phases_and_loses(int seed, bool inADress)
     {
         Runtime.Random.Reseed(seed);
         StartGame();
-        double setUp = SubmitAndReachTheBoard(withShoes: false);
+        double setUp;
+        if (inADress) setUp = SubmitAndReachTheBoard(withShoes: false);
+        else
+        {
+            // Submit refuses a doll in her defaults, so her battle is started as the warning's battle choice does.
+            Game.Battle();
+            setUp = Now + Gameplay.BATTLE_SCORE_AT;
+            RunUntilTime(setUp + 0.01);
+        }
 
         RunUntilTime(setUp + 11.2);
         int afterTwo = Board.PlayerScore;
