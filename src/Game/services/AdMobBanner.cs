@@ -14,8 +14,8 @@ public sealed class AdMobBanner : KQ_Singleton<AdMobBanner>
     /// <summary>The network's public test unit for adaptive banners.</summary>
     public const string TEST_UNIT_ID = "sim-direct-test-banner";
 
-    /// <summary>Least reload interval: a console that leaves it out would store 0 and reload every frame.</summary>
-    public const int MIN_RELOAD_SECONDS = 1;
+    /// <summary>Least reload interval: a console that leaves it out stores 0, and a banner must load and be seen before the next.</summary>
+    public const int MIN_RELOAD_SECONDS = 10;
 
     /// <summary>The configured banner unit id; the only one used.</summary>
     public string ANDROID_AD_UNIT_ID = "sim-direct-banner";

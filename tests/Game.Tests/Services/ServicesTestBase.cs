@@ -18,7 +18,10 @@ public abstract class ServicesTestBase : GameHarness
     /// <summary>Toasts the services asked for.</summary>
     protected readonly List<string> Toasts = new();
 
-    protected ServicesTestBase()
+    protected ServicesTestBase() => Link();
+
+    // A restart clears the links with every other static.
+    private void Link()
     {
         ServiceLinks.ForceDoneLoad = () => ForcedDoneLoads++;
         ServiceLinks.CheckLoading = () => LoadingDone;
@@ -28,6 +31,7 @@ public abstract class ServicesTestBase : GameHarness
     /// <summary>Builds the service objects and, unless told not to, starts the consent flow and what follows it.</summary>
     protected void StartServices(bool start = true)
     {
+        Link();
         ServicesRig.Build();
         if (start) ServicesRig.Start();
         Host.Step();

@@ -33,8 +33,8 @@ internal sealed class ConsentDialog : Component
         AdUi.Label(AdUi.Fill("ConsentTitle", ribbon.Node), "Your privacy matters", 38, Color.White);
         AdUi.Image(AdUi.Rect("ConsentIcon", card.Node, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(110, 110)), "Sprites/Ui/Icons/heart");
         var body = AdUi.Label(AdUi.Rect("ConsentBody", card.Node, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(540, 200)),
-            "Runway Rivals and its partners use data from this device to show ads that fit you and to measure how they do. " +
-            "You can change your choice at any time.", 26, AdUi.Ink, TextAnchor.UpperCenter);
+            "Runway Rivals and its ad partners would like to use data from this device to show ads that fit you " +
+            "and to measure how they do. Decline and the game shows no ads this time.", 26, AdUi.Ink, TextAnchor.UpperCenter);
         body.HorizontalOverflow = HorizontalWrapMode.Wrap;
         body.VerticalOverflow = VerticalWrapMode.Overflow;
         body.LineSpacing = 1.15f;

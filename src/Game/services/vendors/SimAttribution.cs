@@ -19,8 +19,11 @@ internal static class SimAttribution
     /// <summary>Reports one ad revenue to the ad revenue module.</summary>
     public static void LogAdRevenue(string network, string networkType, double revenue, string currency, IReadOnlyDictionary<string, string> extra)
     {
-        var parameters = new List<(string, object)> { ("network", network), ("network_type", networkType), ("revenue", revenue), ("currency", currency) };
-        parameters.AddRange(extra.Select(v => (v.Key, (object)v.Value)));
+        var parameters = new List<(string, object)>
+        {
+            ("network", network), ("network_type", networkType), ("revenue", revenue), ("currency", currency),
+            ("extra", extra.ToDictionary(v => v.Key, v => v.Value)),
+        };
         EventLogFile.Append(FILE, SimAnalytics.Record("ad_revenue", parameters));
     }
 }
