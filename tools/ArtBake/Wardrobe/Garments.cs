@@ -60,6 +60,13 @@ public static class Garments
             foreach (var arm in Arms) folds.Add(Tailor.LimbFold(arm, 1, 0.2f, len * 0.9f, 0.12f));
         Fabric.Paint(c, shape, t.Cloth, folds);
         foreach (var f in folds) f.Dispose();
+        // Shaping seams from under the bust to the hem, and a topstitch along the hem.
+        var seams = new List<SKPath>();
+        if (t.Hem < UnderBust - 0.6f)
+            foreach (var s in new[] { 1, -1 }) seams.Add(Open(new[] { P(s * 0.8f, UnderBust + 0.1f), P(s * 0.7f, Waist), P(s * 0.82f, t.Hem - 0.2f) }));
+        using (var hemStitch = Open(Tailor.Across(t.Hem + 0.24f, -0.12f)))
+            Stitches(c, shape, t.Cloth.Base, seams, hemStitch);
+        foreach (var s in seams) s.Dispose();
         var accent = t.Accent ?? Ink.Light(t.Cloth.Base, 0.5f);
         if (t.Trims.HasFlag(Trim.Collar)) Collar(c, accent);
         if (t.Trims.HasFlag(Trim.Buttons)) Buttons(c, 0f, Math.Min(10.6f, NeckTop(t.Neck) - 0.3f), t.Hem + 0.4f, accent);
@@ -119,6 +126,9 @@ public static class Garments
         }
         Fabric.Paint(c, shape, b.Cloth, folds);
         foreach (var f in folds) f.Dispose();
+        if (!b.Trousers)
+            using (var hemStitch = Open(Tailor.Across(b.Waist - b.Length + 0.26f)))
+                Stitches(c, shape, b.Cloth.Base, Array.Empty<SKPath>(), hemStitch);
         var accent = b.Accent ?? Ink.Dark(b.Cloth.Base, 0.3f);
         // Waistband.
         using (var band = Fabric.Meet(shape, Tailor.Band(Tailor.Across(b.Waist + 0.5f), Tailor.Across(b.Waist - 0.35f))))
@@ -148,6 +158,24 @@ public static class Garments
 
     /// <summary>Half-width of the torso at a height.</summary>
     public static float WidthAt(float y) => Tailor.WaistHalf(y);
+
+    // Sewn details inside a garment: seams as thin darker lines, and a dashed topstitch in a thread that shows
+    // on the fabric (lighter on dark cloth, darker on light cloth).
+    private static void Stitches(SKCanvas c, SKPath shape, SKColor cloth, IEnumerable<SKPath> seams, SKPath topstitch)
+    {
+        c.Save();
+        c.ClipPath(shape, SKClipOperation.Intersect, true);
+        foreach (var s in seams) Fabric.Stroke(c, s, Ink.A(Ink.Dark(cloth, 0.35f), 0.5f), 0.03f);
+        var light = cloth.Red * 0.3f + cloth.Green * 0.59f + cloth.Blue * 0.11f > 150;
+        using var thread = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.035f, StrokeCap = SKStrokeCap.Round,
+            Color = light ? Ink.A(Ink.Dark(cloth, 0.3f), 0.7f) : Ink.A(Ink.Light(cloth, 0.45f), 0.8f),
+            PathEffect = SKPathEffect.CreateDash(new[] { 0.1f, 0.08f }, 0),
+        };
+        c.DrawPath(topstitch, thread);
+        c.Restore();
+    }
 
     /// <summary>A rounded shirt collar.</summary>
     public static void Collar(SKCanvas c, SKColor col)
