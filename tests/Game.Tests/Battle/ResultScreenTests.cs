@@ -33,6 +33,19 @@ public class ResultScreenTests : ResultScreenTestBase
     }
 
     [Fact]
+    public void Back_home_the_home_coin_counter_shows_the_new_total()
+    {
+        StartGame();
+        PlayToResult(win: true);
+        TapResult("BtnClaim");
+        RunHome();
+        Host.RunRealSeconds(1.0);
+
+        var counter = Active("TxtCoinHome").GetComponent<Text>()!;
+        Assert.Equal(UserData.CurrentCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.Value);
+    }
+
+    [Fact]
     public void Each_coin_pays_a_tenth_of_the_reward_as_it_lands_and_the_counter_follows()
     {
         StartGame();
