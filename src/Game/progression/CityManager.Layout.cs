@@ -51,7 +51,8 @@ public sealed partial class CityManager
         item._typeCity = city;
         string name = city.ToString().ToLowerInvariant();
         item._sprite = [UiKit.Ui($"Cities/city_{name}_locked"), UiKit.Ui($"Cities/city_{name}_unlocked")];
-        var picture = UiKit.Stretch("CityPicture", page.Node, new Vector4(6, 6, 6, 6));
+        // The picture spans the page's width and the window crops its top and bottom, so the skyline reads wide.
+        var picture = UiKit.Rect("CityPicture", page.Node, new Vector2(0.5f), Vector2.Zero, new Vector2(PAGE_WIDTH - 8, (PAGE_WIDTH - 8) * 300f / 480f));
         item._iconCity = UiKit.IconImage(picture, item._sprite[1]);
         var lockIcon = UiKit.IconImage("CityLock", page.Node, "lock", new Vector2(0, 12), 70);
         item._unLock = lockIcon.Node;

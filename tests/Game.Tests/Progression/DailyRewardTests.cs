@@ -9,7 +9,8 @@ public sealed class DailyRewardTests : ProgressionTestBase
 {
     private DailyRewardPopup Open()
     {
-        Assert.True(UIManager.Instance.ShowDailyReward());
+        // Through the home screen's button, as the player opens it.
+        Tap("BtnDailyReward");
         Settle();
         return Shown<DailyRewardPopup>();
     }
@@ -155,4 +156,13 @@ public sealed class DailyRewardTests : ProgressionTestBase
     [InlineData(90061.0, "25:01:01")]
     [InlineData(-5.0, "00:00:00")]
     public void Remaining_times_show_their_total_hours(double seconds, string shown) => Assert.Equal(shown, ProgressTime.Countdown(seconds));
+
+    [Fact]
+    public void The_home_dot_shows_while_a_gift_waits_and_goes_after_the_claim()
+    {
+        Boot();
+        Assert.True(IsShown("RedDotDailyReward"));
+        ClaimAndClose(Open());
+        Assert.False(IsShown("RedDotDailyReward"));
+    }
 }

@@ -8,7 +8,8 @@ public sealed class DailyTaskTests : ProgressionTestBase
 {
     private DailyTaskPopup Open()
     {
-        Assert.True(UIManager.Instance.ShowDailyTaskPopup());
+        // Through the home screen's button, as the player opens it.
+        Tap("BtnDailyTask");
         Settle();
         return Shown<DailyTaskPopup>();
     }
@@ -180,5 +181,19 @@ public sealed class DailyTaskTests : ProgressionTestBase
         Assert.True(ProgressTime.TryRead(UserData.TimeDailyTask, out var reset));
         Assert.Equal(StartUtc.AddDays(1), reset);
         Assert.Equal(1, UserData.WinGamesDaily);
+    }
+
+    [Fact]
+    public void The_home_dot_lights_while_a_reached_mission_waits_and_goes_once_it_is_claimed()
+    {
+        Boot();
+        UserData.WinGamesDaily = 3;
+        var popup = Open();
+        CloseWith(popup);
+        Assert.True(IsShown("RedDotTask"));
+        popup = Open();
+        ClaimRow(popup, 0);
+        CloseWith(popup);
+        Assert.False(IsShown("RedDotTask"));
     }
 }

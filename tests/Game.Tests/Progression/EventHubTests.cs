@@ -10,7 +10,8 @@ public sealed class EventHubTests : ProgressionTestBase
 
     private EventPopup Open()
     {
-        Assert.True(UIManager.Instance.ShowEventPopup());
+        // Through the home screen's button, as the player opens it.
+        Tap("BtnEvent");
         Settle();
         return Shown<EventPopup>();
     }
@@ -35,6 +36,8 @@ public sealed class EventHubTests : ProgressionTestBase
         Assert.True(Card(hub, "Rising Stars")._buttonPlayEvent!.Node.ActiveSelf);
         Assert.False(Card(hub, "Social Queen")._buttonPlayEvent!.Node.ActiveSelf);
         Assert.True(Card(hub, "Social Queen")._timeEnd!.ActiveSelf);
+        CloseWith(hub);
+        Assert.False(IsShown("RedDotEvent"));
     }
 
     [Fact]
@@ -73,6 +76,8 @@ public sealed class EventHubTests : ProgressionTestBase
         Host.RunRealSeconds(0.5);
         Assert.Equal(coins + 1000, UserData.CurrentCoin);
         Assert.Equal((false, 0), (UserData.IsCheckRewardEvent, UserData.CurrentRewardEvent));
+        // The home screen refreshed as the reward paid: its events dot is back.
+        Assert.True(IsShown("RedDotEvent"));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class RankingTests : ProgressionTestBase
 
     private RankingRewardPopup OpenRanking()
     {
-        Assert.True(UIManager.Instance.ShowEventPopup());
+        // Through the home screen's button, as the player opens it.
+        Tap("BtnEvent");
         Settle();
         var hub = Shown<EventPopup>();
         TapIn(hub.Cards.First(c => c.Data!.NameEvent == "Rising Stars").Node, "BtnPlayEvent");
