@@ -35,6 +35,7 @@ public static class CommandLine
         var frames = new Option<string>("--frames") { Description = "Quit after N frames", HelpName = "N" };
         var quitAfter = new Option<string>("--quit-after") { Description = "Quit after SECONDS of run time", HelpName = "SECONDS" };
         var bench = new Option<bool>("--bench") { Description = "Run the benchmark and print frame-time figures" };
+        var fps = new Option<bool>("--fps") { Description = "Show the average frame rate in a corner of the screen" };
         var demo = new Option<bool>("--demo") { Description = "Show the backend's demo scene instead of the game" };
         var freeDisk = new Option<string>("--free-disk-mb") { Description = "Answer the free-space query with N megabytes (50 or less: photos are refused)", HelpName = "N" };
         var play = new Option<string?>("--play")
@@ -55,7 +56,7 @@ public static class CommandLine
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
             dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play, freeDisk,
-            ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline,
+            ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline, fps,
         };
 
         var result = root.Parse(args);
@@ -68,7 +69,7 @@ public static class CommandLine
             return null;
         }
 
-        var options = new LaunchOptions { Reset = result.GetValue(reset), Fullscreen = result.GetValue(fullscreen), Bench = result.GetValue(bench), Demo = result.GetValue(demo) };
+        var options = new LaunchOptions { Reset = result.GetValue(reset), Fullscreen = result.GetValue(fullscreen), Bench = result.GetValue(bench), Demo = result.GetValue(demo), ShowFps = result.GetValue(fps) };
 
         if (result.GetValue(dataDir) is { } dir)
         {

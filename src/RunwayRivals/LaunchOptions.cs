@@ -42,6 +42,9 @@ public sealed record LaunchOptions
     /// <summary>Opens matchmaking at once, without the home screen (--play without a theme).</summary>
     public bool PlayMatching { get; init; }
 
+    /// <summary>Shows the average frame rate over the screens (--fps).</summary>
+    public bool ShowFps { get; init; }
+
     /// <summary>Hours the game's wall clock runs ahead of the machine's (negative: behind).</summary>
     public double ClockOffsetHours { get; init; }
 

@@ -26,6 +26,7 @@ public static class Program
             return;
         }
         BootScene.Register(runtime);
+        MainScene.ShowsFrameRate = options.ShowFps;
         if (options.PlayTheme is null && !options.PlayMatching)
         {
             runtime.Scenes.LoadScene(BootScene.INDEX);

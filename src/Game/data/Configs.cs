@@ -71,6 +71,9 @@ public static class Configs
     public static readonly string TOTAL_GAME_DAILY_TASK = "totalGameDailyTask";
     public static readonly string IS_HAVE_DAILY_TASK = "isHaveDailyTask";
     public static readonly string IS_RATE = "isRate_vorn10";
+
+    /// <summary>The game's store page, opened by a five-star rating.</summary>
+    public const string STORE_PAGE_URL = "https://corvane.games/runway-rivals";
     public static readonly string IS_CHECK_NOTI_EVENT = "isCheckNotiEvent";
     public static readonly string IS_FIRST_OPEN_BUY_POPUP = "firstOpenBuyPopup";
     public static readonly string TIMES_SHUFFLE = "timesShuffle";

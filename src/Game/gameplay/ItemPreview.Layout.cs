@@ -46,6 +46,7 @@ public sealed partial class ItemPreview
         var button = root.Node.AddComponent<Button>();
         button.TargetGraphic = card;
         button.OnClick.AddListener(cell.OnClickItem);
+        AnimateButton.On(button);
 
         cell._imgPreview = pictureImage;
         cell._pictureHolder = holder.Node;

@@ -42,6 +42,7 @@ public sealed partial class TabItem
         var button = root.Node.AddComponent<Button>();
         button.TargetGraphic = card;
         button.OnClick.AddListener(tab.OnClickTab);
+        AnimateButton.On(button);
 
         tab._selected = selected.Node;
         tab._lock = padlock.Node;

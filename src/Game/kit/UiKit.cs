@@ -104,7 +104,7 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A text on the rect's node that takes no pointer hits.</summary>
+    /// <summary>A text on the rect's node that takes no pointer hits; a fixed text the translation table holds is shown in the player's language.</summary>
     public static Text Text(RectTransform rect, string value, Font? font, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var text = rect.Node.AddComponent<Text>();
@@ -114,6 +114,8 @@ public static class UiKit
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        // A fixed text of the translation table follows the player's language.
+        Language.Follow(text);
         return text;
     }
 
@@ -143,6 +145,7 @@ public static class UiKit
         DropShadow(face, 6f);
         var button = rect.Node.AddComponent<Button>();
         button.TargetGraphic = face;
+        AnimateButton.On(button);
         return button;
     }
 
@@ -152,6 +155,7 @@ public static class UiKit
         Image(rect, sprite, color, raycast: true);
         var button = rect.Node.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        AnimateButton.On(button);
         return button;
     }
 

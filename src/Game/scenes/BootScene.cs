@@ -35,6 +35,11 @@ public static class BootScene
     {
         var root = new Node("GameManager");
         var manager = root.AddComponent<GameManager>();
+        // The sound player lives with the boot controller for the whole run: the loading music plays on into the game.
+        // So does the language hub, so the loading screen's labels and the game's follow one language change.
+        LanguageEvent.Ensure(root);
+        var sounds = Resources.Load<SoundListAsset>(SoundListAsset.ASSET_PATH);
+        SFXManager.Build(root, sounds?._listSound ?? [], sounds?._listBGMusic ?? []);
         manager._loading = Loading.Build(root);
         return root;
     }

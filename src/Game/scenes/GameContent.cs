@@ -35,6 +35,9 @@ public sealed class GameContent
     /// <summary>Effect clips by sound index.</summary>
     public required IReadOnlyList<AudioClip?> Sounds { get; init; }
 
+    /// <summary>The music tracks.</summary>
+    public required IReadOnlyList<AudioClip?> Music { get; init; }
+
     /// <summary>Game backgrounds by theme number.</summary>
     public required Sprite?[] ThemeBackgrounds { get; init; }
 
@@ -84,6 +87,7 @@ public sealed class GameContent
             DataBot = Resources.Load<DataBotSO>("Data/Outfit/DataBot"),
             DataPlayer = Resources.Load<DataBotSO>("Data/Outfit/DataPlayer"),
             Sounds = sounds?._listSound ?? [],
+            Music = sounds?._listBGMusic ?? [],
             ThemeBackgrounds = Themes.Select(t => Background("bg_theme_" + t.ToString().ToLowerInvariant())).ToArray(),
             EventBackgrounds = Enumerable.Range(0, Configs.Event_Count).Select(i => Background("bg_event_" + i)).ToArray(),
             HomeBackground = Background("bg_home"),

@@ -25,6 +25,11 @@ public static class MainScene
     /// <summary>Colour the camera clears to, seen only before the background loads.</summary>
     public static readonly Color ClearColour = Color.FromHex("#F6E6FF");
 
+    /// <summary>Whether the scene shows the frame-rate label (--fps).</summary>
+    public static bool ShowsFrameRate;
+
+    static MainScene() => GameStatics.Register(() => ShowsFrameRate = false);
+
     /// <summary>Registers the scene with a runtime.</summary>
     public static void Register(Runtime runtime) => runtime.Scenes.Register(INDEX, nameof(Configs.SCENE_INDEX.Main), Build);
 
@@ -42,6 +47,7 @@ public static class MainScene
         BackToHomePopup.Register(templates);
         ClaimDiamondPopup.Register(templates);
         CheckInternet.Register(templates);
+        SettingPopup.Register(templates);
         ProgressKit.RegisterCoin(templates);
         DailyTaskPopup.Register(templates);
         DailyRewardPopup.Register(templates);
@@ -49,6 +55,7 @@ public static class MainScene
         RankingRewardPopup.Register(templates);
         RewardEventPopup.Register(templates);
         OpenNewCityPopup.Register(templates);
+        RatingPopup.Register(templates);
         Matching.Register(templates, SparkleArt.Twinkle());
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
@@ -77,8 +84,17 @@ public static class MainScene
         var background = BuildBackground(camera, content);
 
         new Node("UserData", root).AddComponent<UserData>();
-        var sound = new Node("SFXManager", root).AddComponent<SFXManager>();
-        sound._listSound = content.Sounds.ToList();
+        LanguageEvent.Ensure(root);
+        new Node("Localization", root).AddComponent<Localization>()._localizeData = Resources.Load<TextAsset>(Localization.ASSET_PATH);
+        // The sound player comes from the Load scene, so the loading music carries on; a Main scene started
+        // on its own makes one and opens on the first track (music off starts none).
+        var sound = Objects.FindObjectOfType<SFXManager>();
+        if (sound == null)
+        {
+            sound = SFXManager.Build(root, content.Sounds, content.Music);
+            sound._startTrack = 0;
+        }
+        sound._isBrushHeld = () => BrushManager.Instance?.IsClickBrush == true;
         t.Painter.Instantiate(root);
         var brushes = t.Brushes.Instantiate<BrushManager>(root);
         new Node("TutorialManager", root).AddComponent<TutorialManager>();
@@ -88,6 +104,7 @@ public static class MainScene
         var canvasNode = new Node("Canvas", root);
         canvasNode.AddComponent<RectTransform>();
         canvasNode.AddComponent<Canvas>();
+        canvasNode.AddComponent<UIScaler>();
         var parts = UIController.Build(canvasNode, t.ScorePanel);
         Home.Build(canvasNode, parts.Controller, content.DollChoice).Node.SetAsFirstSibling();
         var catalog = t.Catalog.Instantiate<TabCatalogController>(parts.CatalogSlot);
@@ -98,6 +115,7 @@ public static class MainScene
         manager._frameWaitBotPref = t.WaitBot;
         manager._toast = t.Toast;
         UiKit.Stretch("Notices", canvasNode).Node.AddComponent<SaveProblemNotice>();
+        if (ShowsFrameRate) FpsDisplay.Build(canvasNode);
         manager._transition = Transition.Build(root);
         new Node("DesktopKeys", root).AddComponent<DesktopKeys>();
 

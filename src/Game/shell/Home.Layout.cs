@@ -4,9 +4,9 @@ using Engine;
 namespace Corvane;
 
 // The home screen in the 720 x 1280 canvas: the profile chip (avatar and name) and the coin counter with its
-// "+" across the top, the cup counter under the coins, the city map card below them, three buttons down each
-// edge (events, daily tasks and daily reward with their red dots on the left; dolls, rating and album on the
-// right), the chosen doll on the pedestal and the pulsing Play button at the bottom. Every press goes to a
+// "+" across the top, the cup counter under the coins, the city map card below them, buttons down each
+// edge (events, daily tasks, daily reward with their red dots and the settings on the left; dolls, rating and
+// album on the right), the chosen doll on the pedestal and the pulsing Play button at the bottom. Every press goes to a
 // handler of the screen controls.
 public sealed partial class Home
 {
@@ -39,6 +39,8 @@ public sealed partial class Home
         EdgeButton("BtnModel", elements, 1, 0, "dress", "DOLLS", ui.OnClickModel);
         EdgeButton("BtnRating", elements, 1, 1, "star_on", "RATE", ui.OnClickShowRating);
         EdgeButton("BtnAlbum", elements, 1, 2, "album", "ALBUM", ui.OnCLickAlbum);
+        // Sound and language can be changed at home as well as in a game.
+        EdgeButton("BtnSettingHome", elements, 0, 3, "settings", "OPTIONS", ui.OnClickSetting);
         BuildPlay(elements, ui);
         return home;
     }

@@ -69,6 +69,7 @@ public sealed partial class Loading : Component
         if (!_isFirstEnable) return;
         _isFirstEnable = false;
         _startTime = Time.TimeSinceStart;
+        SFXManager.Instance?.PlayMusic(0);
         InitDataLoading();
     }
 

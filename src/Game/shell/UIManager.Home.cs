@@ -7,9 +7,9 @@ public sealed partial class UIManager
 {
     internal ClaimDiamondPopup? _claimDiamondPopup;
     internal CheckInternet? _checkInternet;
-    internal Popup? _ratingPopup;
+    internal RatingPopup? _ratingPopup;
     internal Popup? _chooseDollPopup;
-    internal Popup? _settingPopup;
+    internal SettingPopup? _settingPopup;
     internal Popup? _albumPopup;
     internal Popup? _profilePopup;
 
@@ -26,13 +26,29 @@ public sealed partial class UIManager
     public bool ShowWarningInternet() => FadeIn(Cached(ref _checkInternet, CheckInternet.TEMPLATE_PATH));
 
     /// <summary>The rating prompt.</summary>
-    public bool ShowRatingPopup() => FadeIn(Cached(ref _ratingPopup, "Popups/RatingPopup"));
+    public bool ShowRatingPopup()
+    {
+        var popup = Cached(ref _ratingPopup, RatingPopup.TEMPLATE_PATH);
+        popup?.SetUpRatingPopup();
+        return FadeIn(popup);
+    }
+
+    /// <summary>The rating prompt, once it was first shown.</summary>
+    public RatingPopup? RatingPopup => _ratingPopup;
 
     /// <summary>The doll choice.</summary>
     public bool ShowChooseDollPopup() => FadeIn(Cached(ref _chooseDollPopup, "Popups/ChooseDollPopup"));
 
     /// <summary>The settings.</summary>
-    public bool ShowSettingPopup() => FadeIn(Cached(ref _settingPopup, "Popups/SettingPopup"));
+    public bool ShowSettingPopup()
+    {
+        var popup = Cached(ref _settingPopup, SettingPopup.TEMPLATE_PATH);
+        popup?.SetUpSettingPopup();
+        return FadeIn(popup);
+    }
+
+    /// <summary>The settings, once they were first shown.</summary>
+    public SettingPopup? SettingPopup => _settingPopup;
 
     /// <summary>The photo album.</summary>
     public bool ShowAlbumPopup() => FadeIn(Cached(ref _albumPopup, "Popups/AlbumPopup"));

@@ -23,7 +23,7 @@ public sealed partial class WarningPopup : Popup
     /// <summary>The makeup warning (<paramref name="isWarningMakeUp"/>) with its two choices, or the no-clothes warning with OK.</summary>
     public void SetData(bool isWarningMakeUp)
     {
-        if (_text != null) _text.Value = _strings[isWarningMakeUp ? 1 : 0];
+        if (_text != null) _text.Value = Localization.Fixed(_strings[isWarningMakeUp ? 1 : 0]);
         _frameMakeUp?.SetActive(isWarningMakeUp);
         _btnOk?.SetActive(!isWarningMakeUp);
         _isClick = true;
