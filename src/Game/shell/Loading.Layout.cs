@@ -63,7 +63,7 @@ public sealed partial class Loading
         loading._iconRect = spinnerRect;
         var word = UiKit.Rect("LoadingWord", screen.Node, new Vector2(0.5f, 0f), new Vector2(10, 225), new Vector2(200, 60));
         UiKit.Label("LoadingWordText", word.Node, "Loading", 40, UiKit.Violet);
-        var dots = UiKit.Rect("LoadingDots", screen.Node, new Vector2(0.5f, 0f), new Vector2(150, 225), new Vector2(80, 60));
+        var dots = UiKit.Rect("LoadingDots", screen.Node, new Vector2(0.5f, 0f), new Vector2(126, 225), new Vector2(80, 60));
         var dotText = UiKit.Label("TxtPoint", dots.Node, "", 40, UiKit.Violet, TextAnchor.MiddleLeft);
         loading._txtPoint = dotText;
         return loading;
