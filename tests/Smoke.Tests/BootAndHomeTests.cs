@@ -71,7 +71,9 @@ public sealed class BootShots
             screenshot {back}
             quit
             """);
-        var r = GameProcess.Run(new[] { "--data-dir", data, "--window", "540x960", "--seed", "7", "--ads", "nofill", "--script", script });
+        // A whole game from process start: on a machine busy with other games it can take well over two minutes.
+        var r = GameProcess.Run(new[] { "--data-dir", data, "--window", "540x960", "--seed", "7", "--ads", "nofill", "--script", script },
+            timeout: TimeSpan.FromMinutes(5));
         Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         int coins = prefs.RootElement.GetProperty("coin").GetProperty("i").GetInt32();
