@@ -8,7 +8,8 @@ namespace Smoke.Tests;
 /// </summary>
 public sealed class AdShots
 {
-    private readonly Lazy<Dictionary<string, Screenshot>> _fill, _nofill, _inter;
+    private readonly Lazy<Dictionary<string, Screenshot>> _fill, _nofill, _inter, _launch;
+    public string LaunchDir { get; } = GameProcess.TempDir("ads-launch");
     public string FillDir { get; } = GameProcess.TempDir("ads-fill");
     public string NoFillDir { get; } = GameProcess.TempDir("ads-nofill");
     public string InterDir { get; } = GameProcess.TempDir("ads-inter");
@@ -57,6 +58,31 @@ public sealed class AdShots
                 """);
             return shots;
         });
+        // Two launches from the loading screen: the first asks for consent; the second shows the app-open ad,
+        // whose close ends the loading screen at once (its bar alone takes 10 s).
+        _launch = new(() =>
+        {
+            Play(LaunchDir, ["--consent", "required"], """
+                wait-for ConsentAccept 15
+                wait 1
+                screenshot loading_form
+                wait 1.5
+                screenshot loading_form_later
+                tap ConsentAccept
+                wait 1.5
+                screenshot loading_after
+                wait-for HomeElements 20
+                quit
+                """, play: false);
+            return Play(LaunchDir, [], """
+                wait-for AdCta 15
+                wait 0.5
+                screenshot app_open
+                tap AdCta
+                wait-for HomeElements 5
+                quit
+                """, play: false);
+        });
         _inter = new(() =>
         {
             // The tutorial is behind this player, and a console file sets a 2 s interstitial interval without a cover.
@@ -85,17 +111,19 @@ public sealed class AdShots
         });
     }
 
+    public Dictionary<string, Screenshot> Launch => _launch.Value;
     public Dictionary<string, Screenshot> Fill => _fill.Value;
     public Dictionary<string, Screenshot> NoFill => _nofill.Value;
     public Dictionary<string, Screenshot> Inter => _inter.Value;
 
-    private Dictionary<string, Screenshot> Play(string dir, string[] extra, string steps)
+    private Dictionary<string, Screenshot> Play(string dir, string[] extra, string steps, bool play = true)
     {
         var lines = steps.Split('\n').Select(l => l.Trim()).Select(l => l.StartsWith("screenshot ", StringComparison.Ordinal)
             ? $"screenshot {Path.Combine(dir, l[11..] + ".png")}" : l);
         var script = Path.Combine(dir, "play.txt");
         File.WriteAllText(script, string.Join('\n', lines) + "\n");
-        var r = GameProcess.Run(["--data-dir", dir, "--window", "540x960", "--play", "CASUAL", "--script", script, .. extra]);
+        string[] start = play ? ["--play", "CASUAL"] : [];
+        var r = GameProcess.Run(["--data-dir", dir, "--window", "540x960", .. start, "--script", script, .. extra]);
         Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
         if (dir == NoFillDir) NoFillLog = r.StdErr + r.StdOut;
         return Directory.GetFiles(dir, "*.png").ToDictionary(f => Path.GetFileNameWithoutExtension(f), Screenshot.Load);
@@ -143,6 +171,28 @@ public class AdScreensTests(AdShots shots) : IClassFixture<AdShots>
             for (int x = 0; x < s.Width; x += 4)
                 if (s.At(x, y) != later.At(x, y)) changed++;
         Assert.True(changed == 0, $"{changed} pixels changed while the game was paused");
+    }
+
+    // The loading bar's row, from its left end to its right end.
+    private static int BarFill(Screenshot s) => Enumerable.Range(70, 400).Count(x => s.At(x, 846) is var c && c.R > 180 && c.B > 150 && c.G < 150);
+
+    [DisplayFact]
+    public void At_launch_the_loading_bar_stands_still_under_the_consent_form_until_accept()
+    {
+        var form = shots.Launch["loading_form"];
+        var later = shots.Launch["loading_form_later"];
+        Assert.True(White(form.At(270, 525)), $"consent card: {form.At(270, 525)}");
+        Assert.All(Enumerable.Range(66, 410), x => Assert.Equal(form.At(x, 846), later.At(x, 846)));
+        Assert.True(BarFill(shots.Launch["loading_after"]) > 200, $"bar after accept: {BarFill(shots.Launch["loading_after"])} pixels filled");
+    }
+
+    [DisplayFact]
+    public void On_the_second_launch_the_app_open_card_shows_and_its_close_ends_the_loading()
+    {
+        var s = shots.Launch["app_open"];
+        AssertCard(s, "app-open");
+        var cta = s.At(120, 780);
+        Assert.True(cta.R > 150 && cta.B > 150 && cta.G < 150, $"continue button: {cta}");
     }
 
     [DisplayFact]
