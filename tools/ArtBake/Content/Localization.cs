@@ -129,5 +129,7 @@ public static class Localization
         new[] { "DAY 5", "JOUR 5", "DÍA 5", "TAG 5", "DIA 5" },
         new[] { "DAY 6", "JOUR 6", "DÍA 6", "TAG 6", "DIA 6" },
         new[] { "DAY 7", "JOUR 7", "DÍA 7", "TAG 7", "DIA 7" },
+        new[] { "No photos yet", "Pas encore de photos", "Aún no hay fotos", "Noch keine Fotos", "Ainda sem fotos" },
+        new[] { "Save a copy", "Enregistrer une copie", "Guardar una copia", "Kopie speichern", "Guardar uma cópia" },
     };
 }
