@@ -118,8 +118,8 @@ public class BootAndHomeTests(BootShots fixture) : IClassFixture<BootShots>
     public void Home_shows_the_counters_the_buttons_with_their_dots_the_doll_and_Play()
     {
         var s = shots.Home;
-        // Play: the primary face across the bottom.
-        Assert.True(IsPrimary(s.At(200, 870)), $"Play: {s.At(200, 870)}");
+        // Play: the primary face across the bottom, above the band a banner takes.
+        Assert.True(IsPrimary(s.At(200, 830)), $"Play: {s.At(200, 830)}");
         // The coin counter's white panel beside its gold coin, top right.
         Assert.True(s.At(470, 40) is { R: > 235, G: > 235, B: > 235 }, $"coin panel: {s.At(470, 40)}");
         var coin = s.At(363, 55);
@@ -151,7 +151,7 @@ public class BootAndHomeTests(BootShots fixture) : IClassFixture<BootShots>
         Assert.Contains($"result: claimed {reward} coins", shots.Log);
         Assert.Equal(before + reward, shots.StoredCoins);
         // Home again: Play across the bottom and the coin counter's panel, with no curtain left over it.
-        Assert.True(IsPrimary(shots.Back.At(200, 870)), $"Play after the claim: {shots.Back.At(200, 870)}");
+        Assert.True(IsPrimary(shots.Back.At(200, 830)), $"Play after the claim: {shots.Back.At(200, 830)}");
         Assert.True(shots.Back.At(470, 40) is { R: > 235, G: > 235, B: > 235 }, $"coin panel after the claim: {shots.Back.At(470, 40)}");
     }
 }

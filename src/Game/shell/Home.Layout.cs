@@ -56,7 +56,7 @@ public sealed partial class Home
 
     private static void BuildDoll(Home home, Node elements, IReadOnlyList<Sprite> dolls)
     {
-        var rect = UiKit.Rect("HomeDoll", elements, new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(196, 620), pivot: new Vector2(0.5f, 0f));
+        var rect = UiKit.Rect("HomeDoll", elements, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(188, 590), pivot: new Vector2(0.5f, 0f));
         var image = UiKit.Image(rect, dolls.Count > 0 ? dolls[Math.Clamp(UserData.IdModel, 0, dolls.Count - 1)] : null);
         image.PreserveAspect = true;
         home._doll = image;
@@ -105,9 +105,10 @@ public sealed partial class Home
         home._vfxCity = map.Node;
     }
 
+    // Play (and the doll above it) stand clear of the 100-unit band a bottom banner takes.
     private static void BuildPlay(Node elements, UIController ui)
     {
-        var play = UiKit.TextButton("BtnHomePlay", elements, new Vector2(0.5f, 0), new Vector2(0, 118), new Vector2(400, 136), "button_primary", "PLAY", 64);
+        var play = UiKit.TextButton("BtnHomePlay", elements, new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(400, 132), "button_primary", "PLAY", 64);
         play.OnClick.AddListener(ui.OnClickShowMatching);
         play.Node.DoScale(PLAY_PULSE, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(play.Node);
     }
