@@ -52,11 +52,12 @@ public static class CommandLine
 
         var clockOffset = new Option<string>("--clock-offset") { Description = $"Start as if HOURS later (or earlier, negative), at most {MaxClockOffsetHours} either way", HelpName = "HOURS" };
         var offline = new Option<bool>("--offline") { Description = "Run as if there were no internet connection" };
+        var verbose = new Option<bool>("--verbose") { Description = $"Show every log line in the terminal, not only warnings and errors (the data folder's {LaunchOptions.LogFileName} holds them all)" };
 
         var root = new RootCommand("Runway Rivals: dress your doll, paint her make-up and win the runway battle.")
         {
             dataDir, reset, window, fullscreen, seed, script, screenshot, frames, quitAfter, bench, demo, play, freeDisk,
-            ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline, fps,
+            ads, consent, remoteConfig, remoteConfigUrl, clockOffset, offline, fps, verbose,
         };
 
         var result = root.Parse(args);
@@ -159,7 +160,7 @@ public static class CommandLine
                 return Fail(error, Expected("--clock-offset", $"hours from -{MaxClockOffsetHours} to {MaxClockOffsetHours} (e.g. 26 or -1.5)", offsetText), out exitCode);
             options = options with { ClockOffsetHours = hours };
         }
-        options = options with { Offline = result.GetValue(offline) };
+        options = options with { Offline = result.GetValue(offline), Verbose = result.GetValue(verbose) };
         return options;
     }
 

@@ -18,6 +18,12 @@ public sealed record LaunchOptions
     public double? QuitAfterSeconds { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>The terminal shows every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string LogFileName = "runway-rivals.log";
+
     /// <summary>When set, the free-space query answers this many megabytes (to see the full-disk path).</summary>
     public long? FreeDiskMegabytes { get; init; }
 

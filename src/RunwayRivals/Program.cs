@@ -12,7 +12,9 @@ public static class Program
     {
         var options = CommandLine.Parse(args, out int exitCode);
         if (options == null) return exitCode;
-        return Run(options);
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
+        try { return Run(options); }
+        finally { Log.CloseFile(); }
     }
 
     // The game from its Load scene, or the backend's demo scene on request; the testing aids skip the loading and
@@ -49,6 +51,7 @@ public static class Program
         }
         // A default folder that cannot be made still plays: the store says once that progress cannot be saved.
         if (DataFolder.Problem(options.DataDir) is { } why) Log.Warning($"data folder {options.DataDir} is not writable: {why}");
+        else if (!Log.OpenFile(Path.Combine(options.DataDir, LaunchOptions.LogFileName))) Log.Warning($"no log file in {options.DataDir}: it cannot be written");
         var runtime = new Runtime(new RuntimeOptions
         {
             AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),

@@ -47,10 +47,10 @@ public class CommandLineTests
     [Fact]
     public void Help_lists_the_options_and_exits_cleanly()
     {
-        var r = GameProcess.Run(new[] { "--help" });
+        var r = GameProcess.Run(new[] { "--help" }, quiet: true);
         Assert.Equal(0, r.ExitCode);
         foreach (var option in new[] { "--data-dir", "--reset", "--window", "--fullscreen", "--seed", "--script", "--screenshot-at", "--frames", "--quit-after", "--bench", "--demo", "--play", "--clock-offset", "--offline",
-                                      "--ads", "--consent", "--remote-config", "--remote-config-url", "--free-disk-mb" })
+                                      "--ads", "--consent", "--remote-config", "--remote-config-url", "--free-disk-mb", "--verbose" })
             Assert.Contains(option, r.StdOut);
     }
 }

@@ -35,12 +35,12 @@ public class DamagedContentTests
                                 env: new Dictionary<string, string?> { ["LP_NUM_THREADS"] = "2" }, gameDll: game);
 
         Assert.True(r.ExitCode == 0, r.StdErr);
-        var warnings = r.StdErr.Split('\n').Where(l => l.StartsWith("[Warning]")).ToList();
+        var warnings = GameProcess.Messages(r.StdErr, "WARN");
         foreach (var file in new[] { "Quicksand-Bold", "dress_001", "dress_003", "sfx_00_button" })
             Assert.True(warnings.Count(w => w.Contains(file)) == 1, $"{file}: {string.Join('\n', warnings)}");
         Assert.Contains(warnings, w => w.Contains("Quicksand-Bold.ttf' is refused") && w.Contains("DejaVuSans-Bold.ttf' is used instead"));
         Assert.Contains("item chosen: dress_002", r.StdErr);
-        Assert.DoesNotContain("[Error]", r.StdErr);
+        Assert.Empty(GameProcess.Messages(r.StdErr, "ERROR"));
         // The cells of the missing and the garbage preview show the pink and white checker.
         var s = Screenshot.Load(shot);
         foreach (var x in new[] { 168, 370 })

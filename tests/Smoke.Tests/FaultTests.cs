@@ -62,7 +62,7 @@ public class FaultTests
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(jpg)[..2]);
         Assert.Equal([0x89, (byte)'P'], File.ReadAllBytes(png)[..2]);
-        Assert.Contains(Lines(r.StdErr), l => l.StartsWith("[Warning] screenshot not saved to /proc/no-such/b.png"));
+        Assert.Contains(GameProcess.Messages(r.StdErr, "WARN"), l => l.StartsWith("screenshot not saved to /proc/no-such/b.png"));
     }
 
     // Root ignores file modes, so a read-only folder is a read-only mount in a namespace of the test's own.
@@ -89,10 +89,10 @@ public class FaultTests
                                 env: new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home, ["LP_NUM_THREADS"] = "2" },
                                 wrapper: ReadOnlyMount(home));
         Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Single(Lines(r.StdErr), l => l.StartsWith("notice shown: Progress cannot be saved"));
+        Assert.Single(GameProcess.Messages(r.StdErr, "INFO"), l => l.StartsWith("notice shown: Progress cannot be saved"));
         Assert.Single(Lines(r.StdErr), l => l.Contains("preference store not saved"));
         // Nothing floods: the store, the folder check and each event file say so once.
-        Assert.InRange(Lines(r.StdErr).Count(l => l.StartsWith("[Warning]")), 2, 5);
+        Assert.InRange(GameProcess.Messages(r.StdErr, "WARN").Count, 2, 5);
         Assert.Contains("item chosen: dress_002", r.StdErr);
         Assert.Contains("Read-only file system", r.StdErr);
         // The card is drawn at the top of the screen: the kit's white panel with the title in pink.
@@ -115,7 +115,7 @@ public class FaultTests
             if (e.Data == null) return;
             lock (err) err.AppendLine(e.Data);
             if (e.Data.Contains("scripted play: CASUAL game")) started.Set();
-            if (e.Data.StartsWith("item chosen:")) chosen.Set();
+            if (GameProcess.LogLines(e.Data).Any(l => l.Message.StartsWith("item chosen:"))) chosen.Set();
         };
         game.BeginErrorReadLine();
         game.BeginOutputReadLine();
@@ -138,7 +138,7 @@ public class FaultTests
         string log;
         lock (err) log = err.ToString();
         Assert.True(game.ExitCode == 0, log);
-        Assert.Single(Lines(log), l => l.StartsWith("item chosen: dress_"));
+        Assert.Single(GameProcess.LogLines(log), l => l.Message.StartsWith("item chosen: dress_"));
         Assert.Contains("input: 1 presses in", log);
         Assert.Contains("(X raw events)", log);
     }

@@ -10,11 +10,14 @@ public static class GameProcess
     /// <summary>The game's main assembly, copied next to the tests by the project reference.</summary>
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 
-    /// <summary>Starts the game; <paramref name="env"/> sets variables (null removes one), <paramref name="wrapper"/> runs it through another command.</summary>
+    /// <summary>
+    /// Starts the game; <paramref name="env"/> sets variables (null removes one), <paramref name="wrapper"/> runs it through another command.
+    /// Runs are <c>--verbose</c> unless <paramref name="quiet"/>, so the tests read every log line on stderr.
+    /// </summary>
     public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null,
-                                string? gameDll = null)
+                                string? gameDll = null, bool quiet = false)
     {
-        var command = (wrapper ?? []).Concat(["dotnet", gameDll ?? GameDll]).Concat(args).ToList();
+        var command = (wrapper ?? []).Concat(["dotnet", gameDll ?? GameDll]).Concat(quiet ? [] : new[] { "--verbose" }).Concat(args).ToList();
         var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
@@ -30,9 +33,10 @@ public static class GameProcess
     }
 
     public static Result Run(IEnumerable<string> args, TimeSpan? timeout = null,
-                             IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null, string? gameDll = null)
+                             IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null, string? gameDll = null,
+                             bool quiet = false)
     {
-        using var p = Start(args, env, wrapper, gameDll);
+        using var p = Start(args, env, wrapper, gameDll, quiet);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout ?? TimeSpan.FromMinutes(2)))
@@ -65,6 +69,18 @@ public static class GameProcess
         p.WaitForExit();
         lock (err) return new Result(p.ExitCode, stdout.Result, err.ToString());
     }
+
+    private static readonly System.Text.RegularExpressions.Regex LogLine =
+        new(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (DEBUG|INFO |WARN |ERROR) (\S+): (.*)$");
+
+    /// <summary>The log lines of a run's output (stderr or the log file) in their parts; other lines are left out.</summary>
+    public static List<(string Level, string Area, string Message)> LogLines(string output) =>
+        output.Split('\n').Select(l => LogLine.Match(l.TrimEnd('\r'))).Where(m => m.Success)
+              .Select(m => (m.Groups[1].Value.Trim(), m.Groups[2].Value, m.Groups[3].Value)).ToList();
+
+    /// <summary>The messages of the log lines of one level ("DEBUG", "INFO", "WARN", "ERROR").</summary>
+    public static List<string> Messages(string output, string level) =>
+        LogLines(output).Where(l => l.Level == level).Select(l => l.Message).ToList();
 
     private const int SigTerm = 15;
 

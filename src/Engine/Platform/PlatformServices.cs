@@ -34,7 +34,7 @@ public sealed class PlatformServices
     public void Vibrate(int milliseconds)
     {
         _vibrations.Add(milliseconds);
-        Log.Info($"vibrate {milliseconds} ms");
+        Log.Debug($"vibrate {milliseconds} ms");
     }
 
     /// <summary>Starts links; the default uses the desktop's opener.</summary>

@@ -65,7 +65,7 @@ public sealed partial class UserData
         var self = Instance;
         if (self != null && ReferenceEquals(self._checkingCatalog, catalog) && self._cacheRaw == raw) return self._cacheUnlock;
         var list = ParseUnlock(catalog, raw);
-        Log.Info(string.Format("Checking data {0} raw data {1}", list.Count, raw));
+        Log.Debug(string.Format("Checking data {0} raw data {1}", list.Count, raw));
         self?.Remember(catalog, raw, list);
         return list;
     }

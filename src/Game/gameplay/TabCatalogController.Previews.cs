@@ -70,7 +70,7 @@ public sealed partial class TabCatalogController
         {
             _listItemData.AddRange(items);
         }
-        Log.Info(string.Format("!DataEditor: Update preview content {0}", _listItemData.Count));
+        Log.Debug(string.Format("!DataEditor: Update preview content {0}", _listItemData.Count));
 
         var worn = Gameplay.Instance?.Model?.GetActiveItemAtSlot(catalog.SlotID)?.ItemData;
         ItemPreview? wornCell = null;

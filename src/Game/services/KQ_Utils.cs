@@ -8,9 +8,9 @@ public static class KQ_Utils
     /// <summary>Prefix of every log line of the services layer.</summary>
     public const string LOG_PREFIX = "====> Tarnwick SDK: ";
 
-    /// <summary>Writes a prefixed line to the log at the given level.</summary>
-    public static void Log(string message, LogLevel level = LogLevel.Info) =>
-        Engine.Log.Write(level, LOG_PREFIX + message);
+    /// <summary>Writes a prefixed line to the log at the given level (a trace line, debug, unless said).</summary>
+    public static void Log(string message, LogLevel level = LogLevel.Debug, [System.Runtime.CompilerServices.CallerFilePath] string file = "") =>
+        Engine.Log.Write(level, LOG_PREFIX + message, file);
 
     /// <summary>True for 1 only.</summary>
     public static bool IntToBool(int value) => value == 1;

@@ -78,4 +78,20 @@ public class AnalyticsTests : ServicesTestBase
         Assert.Contains("ad_revenue", SDKManager.ReadAttributionEvents());
         Assert.False(File.Exists(Path.Combine(DataFolder, SDKManager.ANALYTICS_FILE + ".tmp")));
     }
+
+    [Fact]
+    public void A_direct_ad_revenue_whose_extras_repeat_the_currency_is_written_with_every_value()
+    {
+        SimAttribution.LogAdRevenue("sim_direct_net", SimAttribution.DIRECT_TYPE, 0.0093, "USD",
+                                    new Dictionary<string, string> { ["currency"] = "EUR", ["ad_format"] = "Open Ads" });
+        Host.Step();
+        var line = Assert.Single(File.ReadAllLines(Path.Combine(DataFolder, SimAttribution.FILE)));
+        var values = System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("params");
+        Assert.Equal("ad_revenue", System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("event").GetString());
+        Assert.Equal("USD", values.GetProperty("currency").GetString());
+        Assert.Equal("Open Ads", values.GetProperty("extra").GetProperty("ad_format").GetString());
+        Assert.Equal("EUR", values.GetProperty("extra").GetProperty("currency").GetString());
+        Assert.Equal(SimAttribution.DIRECT_TYPE, values.GetProperty("network_type").GetString());
+        Assert.Equal(0.0093, values.GetProperty("revenue").GetDouble());
+    }
 }
