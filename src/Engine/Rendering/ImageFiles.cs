@@ -17,6 +17,20 @@ public static class ImageFiles
         return ms.ToArray();
     }
 
+    /// <summary>A PNG or JPEG held in memory as a texture of its own size; null when the bytes are not a readable picture.</summary>
+    public static Texture2D? DecodeImage(byte[] data, string name = "")
+    {
+        try
+        {
+            var image = StbImageSharp.ImageResult.FromMemory(data, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return image is { Width: > 0, Height: > 0 } ? new Texture2D(image.Width, image.Height, image.Data, name) : null;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether <see cref="WriteImage"/> can write a file of that name (.png, .jpg or .jpeg).</summary>
     public static bool IsWritableImageName(string path) =>
         Path.GetExtension(path).ToLowerInvariant() is ".png" or ".jpg" or ".jpeg";

@@ -57,6 +57,8 @@ public static class MainScene
         OpenNewCityPopup.Register(templates);
         RatingPopup.Register(templates);
         Matching.Register(templates, SparkleArt.Twinkle());
+        AlbumPopup.Register(templates);
+        ProfilePopup.Register(templates);
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
         var templatesOfTree = new Templates(

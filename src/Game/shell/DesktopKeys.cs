@@ -17,6 +17,8 @@ public sealed class DesktopKeys : Component
         var popup = TopmostPopup();
         if (popup != null)
         {
+            // The key that ends the typing of a name is the field's, not the popup's.
+            if (popup is ProfilePopup { IsTyping: true }) return;
             var keys = popup.GetComponent<PopupKeys>();
             if (escape) keys?.PressClose();
             else keys?.PressMain();

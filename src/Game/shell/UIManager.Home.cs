@@ -10,14 +10,9 @@ public sealed partial class UIManager
     internal RatingPopup? _ratingPopup;
     internal Popup? _chooseDollPopup;
     internal SettingPopup? _settingPopup;
-    internal Popup? _albumPopup;
-    internal Popup? _profilePopup;
 
     /// <summary>The doll choice, once it was first shown.</summary>
     public Popup? ChooseDollPopup => _chooseDollPopup;
-
-    /// <summary>The profile, once it was first shown.</summary>
-    public Popup? ProfilePopup => _profilePopup;
 
     /// <summary>Coins for a rewarded ad.</summary>
     public bool ShowClaimDiamondPopup() => FadeIn(Cached(ref _claimDiamondPopup, ClaimDiamondPopup.TEMPLATE_PATH));
@@ -49,10 +44,4 @@ public sealed partial class UIManager
 
     /// <summary>The settings, once they were first shown.</summary>
     public SettingPopup? SettingPopup => _settingPopup;
-
-    /// <summary>The photo album.</summary>
-    public bool ShowAlbumPopup() => FadeIn(Cached(ref _albumPopup, "Popups/AlbumPopup"));
-
-    /// <summary>The profile.</summary>
-    public bool ShowProfilePopup() => FadeIn(Cached(ref _profilePopup, "Popups/ProfilePopup"));
 }

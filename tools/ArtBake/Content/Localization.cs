@@ -131,5 +131,10 @@ public static class Localization
         new[] { "DAY 7", "JOUR 7", "DÍA 7", "TAG 7", "DIA 7" },
         new[] { "No photos yet", "Pas encore de photos", "Aún no hay fotos", "Noch keine Fotos", "Ainda sem fotos" },
         new[] { "Save a copy", "Enregistrer une copie", "Guardar una copia", "Kopie speichern", "Guardar uma cópia" },
+        new[] { "EDIT", "MODIFIER", "EDITAR", "ÄNDERN", "EDITAR" },
+        new[] { "Games", "Parties", "Partidas", "Spiele", "Jogos" },
+        new[] { "Wins", "Victoires", "Victorias", "Siege", "Vitórias" },
+        new[] { "Best Score", "Meilleur score", "Mejor puntuación", "Bestwert", "Melhor pontuação" },
+        new[] { "Choose your avatar", "Choisis ton avatar", "Elige tu avatar", "Wähle deinen Avatar", "Escolhe o teu avatar" },
     };
 }
