@@ -51,23 +51,14 @@ public static class GameProcess
     public static Result RunAndTerminate(IEnumerable<string> args, string ready, TimeSpan? timeout = null)
     {
         using var p = Start(args);
-        var err = new System.Text.StringBuilder();
-        var seen = new ManualResetEventSlim();
-        p.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data == null) return;
-            lock (err) err.AppendLine(e.Data);
-            if (e.Data.Contains(ready, StringComparison.Ordinal)) seen.Set();
-        };
-        p.BeginErrorReadLine();
-        var stdout = p.StandardOutput.ReadToEndAsync();
+        var output = new GameOutput(p);
         var limit = timeout ?? TimeSpan.FromMinutes(2);
-        if (!seen.Wait(limit)) { p.Kill(true); throw new TimeoutException($"'{ready}' never showed; stderr: {err}"); }
+        if (!output.WaitFor(ready, limit)) { p.Kill(true); throw new TimeoutException($"'{ready}' never showed; stderr: {output.Text}"); }
         Thread.Sleep(500);
         if (SendSignal(p.Id, SigTerm) != 0) throw new InvalidOperationException("could not send the terminate signal");
         if (!p.WaitForExit(limit)) { p.Kill(true); throw new TimeoutException("the game did not exit after the terminate signal"); }
         p.WaitForExit();
-        lock (err) return new Result(p.ExitCode, stdout.Result, err.ToString());
+        return new Result(p.ExitCode, "", output.Text);
     }
 
     private static readonly System.Text.RegularExpressions.Regex LogLine =
