@@ -53,6 +53,25 @@ public class ArtContentTests(ShippedContent content)
 
     [Theory]
     [MemberData(nameof(WornSlots))]
+    public void Worn_sprites_hold_the_whole_of_their_art(SLOT_ID slot)
+    {
+        // A sprite is cut from its catalog's drawing region with a clear margin round what was drawn, so art that
+        // reaches the sprite's very edge ran past the region and lost a piece (a balloon without its top).
+        var cut = new List<string>();
+        foreach (var item in content.Items(slot))
+            // A hat's hair mask, written last, is a whole drawn surface by design.
+            foreach (var sprite in item.HasMask ? item.MainTexture.SkipLast(1) : item.MainTexture)
+            {
+                var (opaque, b) = Coverage(sprite.Texture);
+                int w = sprite.Texture.Width, h = sprite.Texture.Height;
+                if (opaque > 0 && (b.Left == 0 || b.Top == 0 || b.Right == w - 1 || b.Bottom == h - 1))
+                    cut.Add($"{ShippedContent.Name(item)}: {sprite.Name} ({w}x{h}) is drawn up to its edge, {b}");
+            }
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
+    [Theory]
+    [MemberData(nameof(WornSlots))]
     public void Worn_sprites_sit_where_their_slot_is_on_the_doll(SLOT_ID slot)
     {
         var (low, high, side) = Anchors[slot];

@@ -9,9 +9,9 @@ namespace ArtBake.Content;
 /// </summary>
 public static class Catalogs
 {
-    private static readonly SKRect Head = new(-4.2f, 10.2f, 4.2f, 23.5f);
+    private static readonly SKRect Head = new(-5.2f, 10.2f, 5.2f, 23.5f);
     private static readonly SKRect FaceR = new(-2.6f, 12.4f, 2.6f, 18.2f);
-    private static readonly SKRect Full = new(-7.5f, -17.5f, 7.5f, 14.5f);
+    private static readonly SKRect Full = new(-7.5f, -18.5f, 7.5f, 14.5f);
 
     /// <summary>All catalogs, keyed by slot.</summary>
     public static readonly IReadOnlyDictionary<SLOT_ID, CatalogDef> All = new[]
@@ -23,14 +23,14 @@ public static class Catalogs
         Make(SLOT_ID.SHOE_BACK, 8, "Shoe Back", LOCK_TYPE.NONE, 50, new SKRect(-3f, -17f, 3f, -5f)),
         Make(SLOT_ID.LEG, 12, "Legwear", LOCK_TYPE.NONE, 50, new SKRect(-3.5f, -16.8f, 3.5f, 4.5f)),
         Make(SLOT_ID.SHOE, 14, "Shoes", LOCK_TYPE.NONE, 50, new SKRect(-3.2f, -17f, 3.2f, -3f)),
-        Make(SLOT_ID.BODY_LOWER, 16, "Bottoms", LOCK_TYPE.NONE, 50, new SKRect(-6f, -17f, 6f, 8.5f)),
+        Make(SLOT_ID.BODY_LOWER, 16, "Bottoms", LOCK_TYPE.NONE, 50, new SKRect(-7.5f, -17f, 7.5f, 8.5f)),
         Make(SLOT_ID.BODY_UPPER, 18, "Tops", LOCK_TYPE.NONE, 50, new SKRect(-6f, -2f, 6f, 13.2f)),
         Make(SLOT_ID.DRESS, 20, "Dresses", LOCK_TYPE.NONE, 50, Full),
         Make(SLOT_ID.JACKET, 22, "Jackets", LOCK_TYPE.NONE, 50, new SKRect(-6.5f, -8f, 6.5f, 13.5f)),
         Make(SLOT_ID.NECK, 24, "Necklaces", LOCK_TYPE.NONE, 100, new SKRect(-3.5f, 6f, 3.5f, 13.5f)),
         Make(SLOT_ID.BAG, 26, "Bags", LOCK_TYPE.NONE, 50, new SKRect(-6.5f, -4f, 6.5f, 12f)),
         Make(SLOT_ID.BRACELET, 34, "Bracelets", LOCK_TYPE.NONE, 100, new SKRect(-4.5f, 2f, 4.5f, 5.5f)),
-        Make(SLOT_ID.ACC_HAND, 36, "Hand Accessories", LOCK_TYPE.NONE, 50, new SKRect(-7f, -3f, 7f, 8f)),
+        Make(SLOT_ID.ACC_HAND, 36, "Hand Accessories", LOCK_TYPE.NONE, 50, new SKRect(-7f, -3f, 7f, 11f)),
         Make(SLOT_ID.EYES, 40, "Eyes", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP),
         Make(SLOT_ID.EYE_BROW, 42, "Eyebrows", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP),
         Make(SLOT_ID.EYE_SHADOW, 44, "Eye Shadow", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP, BRUSH_TYPE.BRUSH_EYE_SHADOW),

@@ -50,17 +50,17 @@ public static class Face
     public static SKPath Lips(float grow = 0f)
     {
         var g = grow;
-        var w = 0.5f + g;
+        var w = 0.54f + g;
         return Closed(new[]
         {
-            P(-w, LipY + 0.02f), P(-0.3f, LipY + 0.2f + g), P(-0.1f, LipY + 0.24f + g), P(0, LipY + 0.17f + g),
-            P(0.1f, LipY + 0.24f + g), P(0.3f, LipY + 0.2f + g), P(w, LipY + 0.02f),
-            P(0.32f, LipY - 0.2f - g), P(0, LipY - 0.27f - g), P(-0.32f, LipY - 0.2f - g),
+            P(-w, LipY + 0.02f), P(-0.32f, LipY + 0.22f + g), P(-0.11f, LipY + 0.27f + g), P(0, LipY + 0.19f + g),
+            P(0.11f, LipY + 0.27f + g), P(0.32f, LipY + 0.22f + g), P(w, LipY + 0.02f),
+            P(0.34f, LipY - 0.23f - g), P(0, LipY - 0.31f - g), P(-0.34f, LipY - 0.23f - g),
         }, 0.95f);
     }
 
     /// <summary>The line between the lips.</summary>
-    public static SKPath MouthLine() => Open(new[] { P(-0.48f, LipY + 0.02f), P(-0.2f, LipY - 0.01f), P(0, LipY + 0.02f), P(0.2f, LipY - 0.01f), P(0.48f, LipY + 0.02f) });
+    public static SKPath MouthLine() => Open(new[] { P(-0.52f, LipY + 0.02f), P(-0.2f, LipY - 0.01f), P(0, LipY + 0.02f), P(0.2f, LipY - 0.01f), P(0.52f, LipY + 0.02f) });
 
     /// <summary>The brow centre line from inner to outer end; arch lifts the middle.</summary>
     public static SKPoint[] BrowLine(int s, float arch = 0.16f, float lift = 0f) => new[]

@@ -12,30 +12,74 @@ public static class FacePainter
     public static void Paint(SKCanvas c, DollModel m)
     {
         var skinLine = Ink.Dark(m.Skin, 0.38f);
+        Contour(c, m);
         foreach (var s in new[] { 1, -1 })
         {
             // Crease above the eye and a soft lid shadow.
             using var lid = Face.Lid(s, 0.35f);
-            Fabric.Fill(c, lid, Ink.A(Ink.Dark(m.Skin, 0.2f), 0.25f), 0.06f);
+            Fabric.Fill(c, lid, Ink.A(Ink.Mix(Ink.Dark(m.Skin, 0.2f), m.Cheek, 0.25f), 0.3f), 0.06f);
             Eye(c, s, m.Iris, m.Lashes);
             using var crease = Open(new[] { P(s * (EyeX - 0.3f), EyeY + 0.55f), P(s * (EyeX + 0.1f), EyeY + 0.68f), P(s * (EyeX + 0.5f), EyeY + 0.5f) });
             Fabric.Stroke(c, crease, Ink.A(skinLine, 0.45f), 0.028f);
-            using var brow = Face.Brow(s, m.BrowArch, 0.085f);
-            Fabric.Fill(c, brow, Ink.A(m.Brows, 0.85f));
+            Brow(c, s, m);
         }
         Nose(c, m, skinLine);
         Lips(c, m.Lips);
+        // Shade under the lower lip and a little light on the chin.
+        Fabric.Fill(c, Shapes.Oval(0, LipY - 0.42f, 0.3f, 0.08f), Ink.A(Ink.Dark(m.Skin, 0.3f), 0.3f), 0.06f);
+        Fabric.Fill(c, Shapes.Oval(-0.05f, Chin + 0.33f, 0.22f, 0.1f), Ink.A(Ink.Light(m.Skin, 0.5f), 0.35f), 0.08f);
         // Cheek glow and the model's own marks.
         foreach (var s in new[] { 1, -1 })
-            Fabric.Fill(c, Shapes.Oval(s * CheekX, CheekY, 0.42f, 0.24f), Ink.A(Ink.Hex("#FF7A8A"), 0.16f), 0.14f);
+        {
+            Fabric.Fill(c, Shapes.Oval(s * CheekX, CheekY - 0.05f, 0.45f, 0.26f), Ink.A(m.Cheek, 0.22f), 0.16f);
+            Fabric.Fill(c, Shapes.Oval(s * (CheekX - 0.05f) - 0.08f, CheekY + 0.05f, 0.14f, 0.07f), Ink.A(SKColors.White, 0.3f), 0.05f);
+        }
         if (m.Freckles)
         {
             var rng = new Rng(3, "freckles");
             foreach (var s in new[] { 1, -1 })
-                for (var i = 0; i < 7; i++)
-                    Fabric.Fill(c, Shapes.Oval(s * rng.F(0.75f, 1.55f), rng.F(14.55f, 15.0f), 0.028f, 0.025f), Ink.A(Ink.Dark(m.Skin, 0.35f), 0.6f));
+                for (var i = 0; i < 9; i++)
+                    Fabric.Fill(c, Shapes.Oval(s * rng.F(0.55f, 1.55f), rng.F(14.55f, 15.05f), 0.03f, 0.026f), Ink.A(Ink.Dark(m.Skin, 0.38f), 0.65f));
         }
         if (m.BeautyMark) Fabric.Fill(c, Shapes.Oval(0.62f, 13.95f, 0.035f, 0.035f), Ink.Dark(m.Skin, 0.6f));
+    }
+
+    /// <summary>
+    /// Layered light on the face, from the top left: shade down the right temple, cheek and jaw, a softer one on the
+    /// left jaw, light on the forehead, the left cheekbone and the bridge.
+    /// </summary>
+    private static void Contour(SKCanvas c, DollModel m)
+    {
+        using var head = Head();
+        c.Save();
+        c.ClipPath(head, SKClipOperation.Intersect, true);
+        var shade = Ink.Dark(m.Skin, 0.3f);
+        Fabric.Fill(c, Shapes.Oval(2.05f, 15.6f, 0.55f, 2.4f), Ink.A(shade, 0.32f), 0.35f);
+        Fabric.Fill(c, Shapes.Oval(-2.1f, 15.2f, 0.4f, 2.2f), Ink.A(shade, 0.16f), 0.35f);
+        // Under the cheekbones, toward the jaw.
+        foreach (var s in new[] { 1, -1 })
+            Fabric.Fill(c, Shapes.Oval(s * 1.45f, 14.0f, 0.35f, 0.55f, s * 30), Ink.A(shade, s > 0 ? 0.22f : 0.12f), 0.25f);
+        Fabric.Fill(c, Shapes.Oval(-0.3f, 17.6f, 1.1f, 0.55f), Ink.A(Ink.Light(m.Skin, 0.6f), 0.3f), 0.3f);
+        c.Restore();
+    }
+
+    /// <summary>A brow of the model's weight: a soft tapered fill with fine hairs drawn along it.</summary>
+    private static void Brow(SKCanvas c, int s, DollModel m)
+    {
+        using var brow = Face.Brow(s, m.BrowArch, m.BrowThick);
+        Fabric.Fill(c, brow, Ink.A(m.Brows, 0.72f), 0.012f);
+        c.Save();
+        c.ClipPath(brow, SKClipOperation.Intersect, true);
+        var line = Face.BrowLine(s, m.BrowArch);
+        for (var k = 0; k <= 18; k++)
+        {
+            var u = k / 18f;
+            var p = At(line, u);
+            var lean = s * (0.05f + u * 0.09f);
+            using var hair = Open(new[] { P(p.X - lean * 0.6f, p.Y - m.BrowThick * 0.5f), P(p.X + lean, p.Y + m.BrowThick * 0.5f) });
+            Fabric.Stroke(c, hair, Ink.A(Ink.Dark(m.Brows, 0.2f), 0.6f), 0.02f);
+        }
+        c.Restore();
     }
 
     /// <summary>
@@ -65,7 +109,10 @@ public static class FacePainter
                     Fabric.Stroke(c, nose, Ink.A(skinLine, 0.55f), 0.035f);
                 break;
         }
+        // Shadow under the tip, light on the bridge and the tip.
+        Fabric.Fill(c, Shapes.Oval(0.04f, NoseY - 0.16f, 0.2f, 0.06f), Ink.A(Ink.Dark(m.Skin, 0.3f), 0.35f), 0.05f);
         Fabric.Fill(c, Shapes.Oval(-0.07f, NoseY + 0.18f, 0.05f, 0.13f), Ink.A(SKColors.White, 0.45f), 0.03f);
+        Fabric.Fill(c, Shapes.Oval(-0.04f, NoseY + 0.02f, 0.06f, 0.04f), Ink.A(SKColors.White, 0.5f), 0.02f);
     }
 
     /// <summary>One eye: white, iris with gradient and ring, pupil, catch-lights, lid line and lashes.</summary>
@@ -123,6 +170,11 @@ public static class FacePainter
         top.AddRange(bottom);
         using var line = Closed(top, 0.7f);
         Fabric.Fill(c, line, col);
+        for (var k = 0; k < 5; k++)
+        {
+            var u = 0.55f + k * 0.1f;
+            Lash(c, s, At(lid, u), (66 - k * 10) * MathF.PI / 180, (0.13f + k * 0.03f) * weight, 0.024f, col);
+        }
         for (var k = 0; k < 2; k++)
         {
             var u = 0.78f + k * 0.14f;
@@ -167,7 +219,13 @@ public static class FacePainter
             c.Save();
             c.ClipPath(lips, SKClipOperation.Intersect, true);
             Fabric.Fill(c, upper, Ink.A(Ink.Dark(col, 0.18f), 0.8f));
-            Fabric.Fill(c, Shapes.Oval(-0.1f, LipY - 0.13f, 0.2f, 0.06f), Ink.A(SKColors.White, 0.55f), 0.03f);
+            // Fullness: darker corners and under-curve, a glossy band on the lower lip, light on the cupid's bow.
+            foreach (var s in new[] { 1, -1 })
+                Fabric.Fill(c, Shapes.Oval(s * 0.52f, LipY, 0.14f, 0.14f), Ink.A(Ink.Dark(col, 0.35f), 0.6f), 0.05f);
+            Fabric.Fill(c, Shapes.Oval(0.05f, LipY - 0.33f, 0.36f, 0.08f), Ink.A(Ink.Dark(col, 0.3f), 0.5f), 0.05f);
+            Fabric.Fill(c, Shapes.Oval(-0.1f, LipY - 0.14f, 0.22f, 0.065f), Ink.A(SKColors.White, 0.55f), 0.03f);
+            Fabric.Fill(c, Shapes.Oval(-0.15f, LipY - 0.13f, 0.05f, 0.025f), Ink.A(SKColors.White, 0.85f), 0.008f);
+            Fabric.Fill(c, Shapes.Oval(-0.12f, LipY + 0.2f, 0.1f, 0.035f), Ink.A(Ink.Light(col, 0.5f), 0.5f), 0.02f);
             c.Restore();
         }
         using var mouth = Face.MouthLine();

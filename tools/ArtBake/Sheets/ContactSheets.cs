@@ -11,6 +11,8 @@ public static class ContactSheets
     private static readonly SKRect FullView = new(-7.5f, -17f, 7.5f, 21.5f);
     private static readonly SKRect FaceView = new(-2.8f, 12.3f, 2.8f, 18.6f);
     private static readonly SKRect HeadView = new(-4.2f, 9.5f, 4.2f, 22f);
+    // The right hand and wrist, large enough to judge fingers and nails.
+    private static readonly SKRect HandView = new(2.0f, 1.2f, 4.4f, 5.4f);
 
     /// <summary>Writes one sheet per catalog that has items.</summary>
     public static void WriteCatalogs(string dir, SheetWriter writer, List<RenderedItem> items, BodySprites body, IReadOnlyList<RenderedItem> all)
@@ -28,12 +30,12 @@ public static class ContactSheets
         }
     }
 
-    /// <summary>Writes the doll models side by side in their starting look: full length, then the face close up.</summary>
+    /// <summary>Writes the doll models side by side in their starting look: full length, the face close up, then a hand.</summary>
     public static void WriteModels(string dir, SheetWriter writer, IReadOnlyList<BodySprites> bodies, IReadOnlyList<RenderedItem> items)
     {
         var hair = items.First(i => i.Def.Slot == SLOT_ID.HAIR && i.Def.Id == 0);
         var cells = new List<SheetWriter.Cell>();
-        foreach (var view in new[] { FullView, FaceView })
+        foreach (var view in new[] { FullView, FaceView, HandView })
             foreach (var b in bodies)
             {
                 var comp = new Compositor(items, b.Body, b.Hand);
@@ -41,6 +43,9 @@ public static class ContactSheets
                 cells.Add(new SheetWriter.Cell($"{b.Model.Id} {b.Model.Name}", c => Compositor.Draw(c, layers), view));
             }
         writer.Write(Path.Combine(dir, "models.png"), "Doll models", cells, 300, 520, 3, Ink.Hex("#F3E8FF"));
+        // The faces again at the sprites' own density, as the face close-up shows them.
+        var faces = cells.Skip(bodies.Count).Take(bodies.Count).ToList();
+        writer.Write(Path.Combine(dir, "faces.png"), "Doll faces", faces, (int)(FaceView.Width * BodySprites.Ppu), (int)(FaceView.Height * BodySprites.Ppu), 3, Ink.Hex("#F3E8FF"));
     }
 
     /// <summary>Writes one sheet of every catalog's cell pictures, each on a white card as the catalog panel shows it.</summary>

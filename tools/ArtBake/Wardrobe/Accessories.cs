@@ -103,7 +103,8 @@ public static class Accessories
             }
         }, c =>
         {
-            using var veil = Closed(new[] { P(-2.6f, 19.2f), P(2.6f, 19.2f), P(4.6f, 4f), P(0, 3.2f), P(-4.6f, 4f) }, 0.7f);
+            // Shoulder length, its hem dipping softly at the back.
+            using var veil = Closed(new[] { P(-2.6f, 19.2f), P(2.6f, 19.2f), P(3.9f, 11.5f), P(2.0f, 10.8f), P(0, 10.55f), P(-2.0f, 10.8f), P(-3.9f, 11.5f) }, 0.7f);
             Fabric.Paint(c, veil, new Finish { Base = A(Hex("#FFFFFF"), 0.55f), Line = 0.03f, Pattern = new Pattern(PatternKind.Lace, Hex("#E8D5B7"), Alpha: 0.5f) });
         });
         yield return new(THEME.SPORT, "sport visor", c =>

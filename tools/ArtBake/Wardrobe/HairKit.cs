@@ -58,11 +58,7 @@ public static class HairKit
     /// <summary>A fringe over the forehead.</summary>
     public static SKPath? Fringe(Bangs b) => b switch
     {
-        Bangs.Straight => Closed(new[]
-        {
-            P(-1.9f, 18.3f), P(1.9f, 18.3f), P(2.05f, 16.6f), P(1.55f, 16.95f), P(1.15f, 16.7f), P(0.75f, 17.0f), P(0.3f, 16.75f),
-            P(-0.15f, 17.0f), P(-0.6f, 16.72f), P(-1.05f, 17.0f), P(-1.5f, 16.72f), P(-2.05f, 16.6f),
-        }, 0.35f),
+        Bangs.Straight => Clumps(new[] { P(-1.9f, 18.3f), P(1.9f, 18.3f) }, StraightEdge),
         Bangs.Side => Closed(new[]
         {
             P(-1.2f, 18.7f), P(1.6f, 18.5f), P(2.2f, 17.2f), P(2.05f, 15.9f), P(1.6f, 16.6f), P(0.9f, 17.15f), P(0.1f, 17.5f), P(-0.8f, 17.75f), P(-1.6f, 18.1f),
@@ -78,6 +74,39 @@ public static class HairKit
         _ => null,
     };
 
+    // The lower edge of the straight fringe, from the right temple to the left: pointed clump tips with sharp
+    // partings between them, the notches where the parting lines end.
+    private static readonly SKPoint[] StraightEdge =
+    {
+        P(2.05f, 16.6f), P(1.55f, 17.0f), P(1.25f, 16.7f), P(0.95f, 17.05f), P(0.65f, 16.72f), P(0.35f, 17.02f), P(0.05f, 16.66f),
+        P(-0.25f, 17.05f), P(-0.55f, 16.72f), P(-0.85f, 17.02f), P(-1.15f, 16.74f), P(-1.45f, 17.0f), P(-2.05f, 16.6f),
+    };
+
+    private static readonly float[] StraightNotches = { 1.55f, 0.95f, 0.35f, -0.25f, -0.85f, -1.45f };
+
+    /// <summary>
+    /// A hair piece whose top runs through <paramref name="top"/> (left to right) and whose lower edge runs through
+    /// <paramref name="edge"/> (right to left) in gently swelling arcs, so each clump ends in a point.
+    /// </summary>
+    public static SKPath Clumps(SKPoint[] top, SKPoint[] edge)
+    {
+        var path = new SKPath();
+        AppendOpen(path, top, 1f, moveFirst: true);
+        path.LineTo(edge[0]);
+        for (var i = 1; i < edge.Length; i++)
+        {
+            var a = edge[i - 1];
+            var b = edge[i];
+            var n = P(b.Y - a.Y, a.X - b.X);
+            if (n.Y > 0) n = P(-n.X, -n.Y);
+            var len = MathF.Sqrt(n.X * n.X + n.Y * n.Y);
+            var bulge = 0.18f * len;
+            path.QuadTo(P((a.X + b.X) / 2 + n.X / len * bulge, (a.Y + b.Y) / 2 + n.Y / len * bulge), b);
+        }
+        path.Close();
+        return path;
+    }
+
     /// <summary>
     /// Strand partings drawn inside the hair mass: where the fringe's clumps separate, where a side part runs,
     /// and where a side lock falls away from the crown.
@@ -89,8 +118,8 @@ public static class HairKit
         switch (b)
         {
             case Bangs.Straight:
-                foreach (var x in new[] { -1.5f, -1.05f, -0.6f, -0.15f, 0.3f, 0.75f, 1.15f, 1.55f })
-                    Line(P(x * 0.7f, 18.7f), P(x * 0.92f, 17.7f), P(x, 16.95f));
+                foreach (var x in StraightNotches)
+                    Line(P(x * 0.7f, 18.7f), P(x * 0.92f, 17.7f), P(x, 17.0f));
                 break;
             case Bangs.Side:
                 Line(P(-1.25f, 19.35f), P(-1.2f, 18.75f));

@@ -25,6 +25,22 @@ public static class HairPaint
         c.Restore();
     }
 
+    /// <summary>
+    /// The soft shadow the front hair lays on the face and ears below it (light from the top left), kept on the
+    /// skin so nothing of it shows beside the head.
+    /// </summary>
+    public static void CastShadow(SKCanvas c, SKPath hair, SKColor col)
+    {
+        using var skin = Fabric.Union(Doll.DollFrame.Head(), Doll.DollFrame.Ear(1), Doll.DollFrame.Ear(-1));
+        using var fall = new SKPath(hair);
+        fall.Offset(0.09f, -0.17f);
+        c.Save();
+        c.ClipPath(skin, SKClipOperation.Intersect, true);
+        c.ClipPath(hair, SKClipOperation.Difference, true);
+        Fabric.Fill(c, fall, Ink.A(Ink.Mix(Ink.Dark(col, 0.55f), Ink.Hex("#5A2A3A"), 0.5f), 0.42f), 0.08f);
+        c.Restore();
+    }
+
     /// <summary>Paints a hair shape; back parts are darker and carry no halo.</summary>
     public static void Paint(SKCanvas c, SKPath shape, SKColor col, bool back = false, float haloY = 18.3f)
     {
@@ -40,6 +56,23 @@ public static class HairPaint
         c.ClipPath(shape, SKClipOperation.Intersect, true);
         Rim.Light(c, shape, baseCol, 0.22f, 0.35f, 0.0f);
         var rng = new Rng(11, col.ToString() + b.Left + b.Top);
+        // Volume: broad soft locks of shade and light under the fine strands, so the hair reads as clumps.
+        using (var lockShade = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.22f, Color = Ink.A(Ink.Dark(baseCol, 0.3f), 0.32f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.07f) })
+        using (var lockLight = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.14f, Color = Ink.A(Ink.Light(baseCol, 0.4f), 0.3f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.05f) })
+        {
+            var locks = (int)(b.Width * 1.4f);
+            for (var i = 0; i < locks; i++)
+            {
+                var x = b.Left + b.Width * (i + rng.F(0.2f, 0.8f)) / locks;
+                var top = b.Bottom - rng.F(0.1f, 0.6f);
+                var len = b.Height * rng.F(0.45f, 0.9f);
+                var bend = (x - b.MidX) * 0.14f;
+                using var strand = new SKPath();
+                strand.MoveTo(x - bend * 0.4f, top);
+                strand.QuadTo(x + bend, top - len * 0.5f, x + bend * 0.4f, top - len);
+                c.DrawPath(strand, i % 2 == 0 ? lockShade : lockLight);
+            }
+        }
         using (var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.04f, Color = Ink.A(Ink.Dark(baseCol, 0.35f), 0.55f) })
         using (var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = 0.035f, Color = Ink.A(Ink.Light(baseCol, 0.45f), 0.45f) })
         {

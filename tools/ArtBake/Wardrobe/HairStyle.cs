@@ -39,6 +39,7 @@ public sealed record HairStyle(SKColor Color, Bangs Bangs = Bangs.Straight, floa
         using (var ears = Fabric.Union(Doll.DollFrame.Ear(1), Doll.DollFrame.Ear(-1)))
         using (var mass = Fabric.Minus(all, ears))
         {
+            HairPaint.CastShadow(c, mass, Color);
             HairPaint.Paint(c, mass, Color, haloY: 18.55f + Volume * 0.5f);
             HairPaint.Partings(c, mass, Color, HairKit.Partings(Bangs, SideTo));
         }
