@@ -8,7 +8,7 @@ namespace Smoke.Tests;
 public sealed class BootShots
 {
     /// <summary>The three COLLEGE pieces the first game puts on, by their cells' names: hair, a jacket and a dress.</summary>
-    public static readonly string[] Outfit = ["hair_007", "jacket_002", "dress_005"];
+    public static readonly string[] Outfit = PlayerScript.CollegeOutfit;
 
     public sealed record Shots(Screenshot Loading, Screenshot Curtain, Screenshot Home, Screenshot Game, Screenshot Result,
                                Screenshot Back, string Log, int StoredCoins);
@@ -44,23 +44,9 @@ public sealed class BootShots
             wait-gone Curtain 5
             screenshot {game}
             wait 1.0
-            tap Tab_HAIR
-            wait 1.2
-            tap {Outfit[0]}
-            wait 0.8
-            tap Tab_JACKET
-            wait 1.2
-            tap {Outfit[1]}
-            wait 0.8
-            tap Tab_DRESS
-            wait 1.2
-            tap {Outfit[2]}
+            {PlayerScript.PutOn(Outfit)}
             wait 1.0
-            tap BtnChangeStep
-            wait 1.2
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
+            {PlayerScript.Submit}
             wait-for BtnClaim 40
             wait 2.0
             screenshot {result}

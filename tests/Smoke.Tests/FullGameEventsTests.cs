@@ -17,7 +17,7 @@ public class FullGameEventsTests
         // A returning player: the tutorial is behind her, so the game is played freely.
         File.WriteAllText(Path.Combine(dir, "prefs.json"), """{"isDoneTutorial": {"i": 1}}""");
         var script = Path.Combine(dir, "game.txt");
-        File.WriteAllText(script, """
+        File.WriteAllText(script, $"""
             wait-for BtnPlay 20
             wait 0.6
             tap BtnPlay
@@ -25,11 +25,7 @@ public class FullGameEventsTests
             wait 1.5
             tap dress_001
             wait 1.5
-            tap BtnChangeStep
-            wait 1.2
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
+            {PlayerScript.Submit}
             wait-for BtnClaim 40
             wait 2.0
             tap BtnClaim

@@ -99,11 +99,7 @@ public static class GameProcess
             tap dress_002
             wait 0.5
             screenshot {screenshot}
-            tap BtnChangeStep
-            wait 1
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
+            {PlayerScript.Submit}
             wait 2
             quit
             """);

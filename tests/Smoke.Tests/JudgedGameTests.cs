@@ -31,23 +31,9 @@ public sealed class JudgedGameShots
         File.WriteAllText(script, $"""
             wait-for BtnChangeStep 10
             wait 1.5
-            tap Tab_HAIR
-            wait 1.2
-            tap {Outfit[0]}
-            wait 0.8
-            tap Tab_JACKET
-            wait 1.2
-            tap {Outfit[1]}
-            wait 0.8
-            tap Tab_DRESS
-            wait 1.2
-            tap {Outfit[2]}
+            {PlayerScript.PutOn(Outfit)}
             wait 1.0
-            tap BtnChangeStep
-            wait 1.2
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
+            {PlayerScript.Submit}
             wait 8.85
             screenshot {a}
             wait 0.2

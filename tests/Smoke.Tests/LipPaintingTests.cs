@@ -13,7 +13,7 @@ public sealed class LipPaintingShots
     public const string LIP_ITEM = "lip_002";
 
     /// <summary>The three COLLEGE pieces put on first, by their cells' names.</summary>
-    public static readonly string[] Outfit = ["hair_007", "jacket_002", "dress_005"];
+    public static readonly string[] Outfit = PlayerScript.CollegeOutfit;
 
     private readonly Lazy<(Screenshot Start, Screenshot Dressed, Screenshot Before, Screenshot After, string Log)> _shots = new(Shoot);
 
@@ -34,17 +34,7 @@ public sealed class LipPaintingShots
             wait-for BtnChangeStep 10
             wait 1.5
             screenshot {start}
-            tap Tab_HAIR
-            wait 1.2
-            tap {Outfit[0]}
-            wait 0.8
-            tap Tab_JACKET
-            wait 1.2
-            tap {Outfit[1]}
-            wait 0.8
-            tap Tab_DRESS
-            wait 1.2
-            tap {Outfit[2]}
+            {PlayerScript.PutOn(Outfit)}
             wait 1.5
             screenshot {dressed}
             tap BtnChangeStep

@@ -86,19 +86,9 @@ public sealed class ProgressionShots
             tap BtnPlayCoins
             wait-for BtnChangeStep 10
             wait 1.5
-            tap Tab_HAIR
-            wait 1.2
-            tap {Outfit[0]}
-            wait 0.8
-            tap Tab_DRESS
-            wait 1.2
-            tap {Outfit[1]}
+            {PlayerScript.PutOn(Outfit)}
             wait 1.0
-            tap BtnChangeStep
-            wait 1.2
-            tap BtnPreview
-            wait 1.2
-            tap BtnSubmit
+            {PlayerScript.Submit}
             wait-for BtnClaim 40
             wait 2.0
             screenshot {shots["result"]}
