@@ -60,9 +60,14 @@ public sealed record LaunchOptions
     /// <summary>Scripted, screenshot and frame-limited runs step fixed 1/60 s frames, so they replay the same way.</summary>
     public bool FixedStep => ScriptFile != null || Screenshots.Count > 0 || Frames != null || Bench;
 
-    /// <summary>The XDG data folder of the game ($XDG_DATA_HOME/runway-rivals, else ~/.local/share/runway-rivals).</summary>
+    /// <summary>
+    /// The XDG data folder of the game ($XDG_DATA_HOME/runway-rivals, else ~/.local/share/runway-rivals); on Windows
+    /// and macOS the system's own per-user data folder (%LOCALAPPDATA%, ~/Library/Application Support).
+    /// </summary>
     public static string DefaultDataDir()
     {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "runway-rivals");
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg

@@ -39,6 +39,10 @@ public static class Program
         else ScriptedPlay.OpenMatching();
     }
 
+    // The content sits beside the binary (the build and the package put it there), so the game runs from any
+    // working folder and from a desktop launcher.
+    private static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
     /// <summary>Exit code when the game cannot run on this machine (no display).</summary>
     public const int NoDisplay = 1;
 
@@ -54,7 +58,7 @@ public static class Program
         else if (!Log.OpenFile(Path.Combine(options.DataDir, LaunchOptions.LogFileName))) Log.Warning($"no log file in {options.DataDir}: it cannot be written");
         var runtime = new Runtime(new RuntimeOptions
         {
-            AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsRoot = AssetsRoot,
             DataFolder = options.DataDir,
             Seed = options.Seed ?? Environment.TickCount,
             WallClock = options.ClockOffsetHours == 0 ? new SystemWallClock() : new OffsetWallClock(TimeSpan.FromHours(options.ClockOffsetHours)),
@@ -72,6 +76,7 @@ public static class Program
             WindowWidth = options.WindowWidth,
             WindowHeight = options.WindowHeight,
             Fullscreen = options.Fullscreen,
+            IconFile = Path.Combine(AssetsRoot, "Icon", "runway-rivals.png"),
             FixedStep = options.FixedStep,
             Uncapped = options.Bench,
             MaxFrames = options.Frames,

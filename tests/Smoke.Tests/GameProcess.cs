@@ -12,18 +12,21 @@ public static class GameProcess
 
     /// <summary>
     /// Starts the game; <paramref name="env"/> sets variables (null removes one), <paramref name="wrapper"/> runs it through another command.
-    /// Runs are <c>--verbose</c> unless <paramref name="quiet"/>, so the tests read every log line on stderr.
+    /// Runs are <c>--verbose</c> unless <paramref name="quiet"/>, so the tests read every log line on stderr. An
+    /// <paramref name="executable"/> (a packaged game) runs instead of the built assembly, from <paramref name="workingDirectory"/>
+    /// when one is given (the tests' folder otherwise).
     /// </summary>
     public static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env = null, IEnumerable<string>? wrapper = null,
-                                string? gameDll = null, bool quiet = false)
+                                string? gameDll = null, bool quiet = false, string? executable = null, string? workingDirectory = null)
     {
-        var command = (wrapper ?? []).Concat(["dotnet", gameDll ?? GameDll]).Concat(quiet ? [] : new[] { "--verbose" }).Concat(args).ToList();
+        string[] game = executable != null ? [executable] : ["dotnet", gameDll ?? GameDll];
+        var command = (wrapper ?? []).Concat(game).Concat(quiet ? [] : new[] { "--verbose" }).Concat(args).ToList();
         var psi = new ProcessStartInfo(command[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         foreach (var (name, value) in env ?? new Dictionary<string, string?>())

@@ -21,7 +21,7 @@ public static class Baker
         if (Arg(args, "--review") is { } review) return Review(review.Split(','), sheets);
         var started = DateTime.UtcNow;
         // Generated folders are rebuilt from scratch so a removed item leaves no stale file.
-        foreach (var sub in new[] { "Sprites", "Data", "Avatar", "Sounds", "Text", "RemoteConfig", "Fonts" })
+        foreach (var sub in new[] { "Sprites", "Data", "Avatar", "Sounds", "Text", "RemoteConfig", "Fonts", "Icon" })
             if (Directory.Exists(Path.Combine(outDir, sub))) Directory.Delete(Path.Combine(outDir, sub), true);
         Directory.CreateDirectory(outDir);
 

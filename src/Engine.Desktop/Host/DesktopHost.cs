@@ -34,7 +34,7 @@ public sealed class DesktopHost : IDisposable
     {
         _runtime = runtime;
         _options = options;
-        _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title);
+        _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title, options.IconFile);
         _button = new PointerButton();
         _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);

@@ -8,6 +8,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public string Title { get; init; } = "Runway Rivals";
 
+    /// <summary>PNG the window manager shows for the window (taskbar, switcher); null leaves the system's default.</summary>
+    public string? IconFile { get; init; }
+
     /// <summary>Step fixed 1/60 s frames instead of the measured frame time (scripted and test runs replay the same way).</summary>
     public bool FixedStep { get; init; }
 

@@ -7,7 +7,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private bool _open;
 
-    public DesktopWindow(int width, int height, bool fullscreen, string title)
+    public DesktopWindow(int width, int height, bool fullscreen, string title, string? iconFile = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Vertical sync stays off: the frame loop paces itself to the target rate.
@@ -18,6 +18,7 @@ public sealed class DesktopWindow : IDisposable
         // Escape is the game's back key, never a silent quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 240);
+        if (iconFile != null) WindowIcon.Apply(iconFile);
         if (fullscreen) ToggleFullscreen();
         UpdateArea();
     }

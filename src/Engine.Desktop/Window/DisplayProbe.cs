@@ -11,6 +11,8 @@ public static class DisplayProbe
     /// <summary>Null when the X display opens; else the one line to tell the player.</summary>
     public static string? Problem()
     {
+        // Windows and macOS draw through their own window systems: there is no X server to ask there.
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(name)) return Line("DISPLAY is not set");
         try

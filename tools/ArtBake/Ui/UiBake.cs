@@ -65,6 +65,10 @@ public static class UiBake
         var avatars = Avatars.Render(bodies, items);
         for (var i = 0; i < avatars.Count; i++) Put("Avatars", $"Avatar/avatar_{i:00}", avatars[i]);
         for (var i = 0; i < 3; i++) Put("UI kit", $"Sprites/Ui/Loading/loading_figure_{i}", DollWriter.Portrait(bodies[i], items, 14f));
+        // The desktop's icon is no sprite of the game: a plain PNG the packaging script puts beside the binary.
+        var icon = AppIcon.Render(bodies, items);
+        PngFile.Write(Path.Combine(root, AppIcon.AssetPath), icon);
+        g.Add("UI kit", "app icon", icon);
         return g;
     }
 
