@@ -65,16 +65,36 @@ public static class GameProcess
     }
 
     private static readonly System.Text.RegularExpressions.Regex LogLine =
-        new(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} (DEBUG|INFO |WARN |ERROR) (\S+): (.*)$");
+        new(@"^(\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3}) (DEBUG|INFO |WARN |ERROR) (\S+): (.*)$");
+
+    /// <summary>The log lines of a run's output (stderr or the log file) with their times (UTC); other lines are left out.</summary>
+    public static List<(DateTime At, string Level, string Area, string Message)> TimedLogLines(string output) =>
+        output.Split('\n').Select(l => LogLine.Match(l.TrimEnd('\r'))).Where(m => m.Success)
+              .Select(m => (DateTime.SpecifyKind(DateTime.ParseExact(m.Groups[1].Value, "yyyy-MM-dd HH:mm:ss.fff",
+                                System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Utc),
+                            m.Groups[2].Value.Trim(), m.Groups[3].Value, m.Groups[4].Value)).ToList();
 
     /// <summary>The log lines of a run's output (stderr or the log file) in their parts; other lines are left out.</summary>
     public static List<(string Level, string Area, string Message)> LogLines(string output) =>
-        output.Split('\n').Select(l => LogLine.Match(l.TrimEnd('\r'))).Where(m => m.Success)
-              .Select(m => (m.Groups[1].Value.Trim(), m.Groups[2].Value, m.Groups[3].Value)).ToList();
+        TimedLogLines(output).Select(l => (l.Level, l.Area, l.Message)).ToList();
 
     /// <summary>The messages of the log lines of one level ("DEBUG", "INFO", "WARN", "ERROR").</summary>
     public static List<string> Messages(string output, string level) =>
         LogLines(output).Where(l => l.Level == level).Select(l => l.Message).ToList();
+
+    /// <summary>When the first log line of <paramref name="area"/> starting with <paramref name="message"/> was written (UTC).</summary>
+    public static DateTime TimeOf(string output, string area, string message) =>
+        TimedLogLines(output).Where(l => l.Area == area && l.Message.StartsWith(message, StringComparison.Ordinal))
+                             .Select(l => (DateTime?)l.At).FirstOrDefault()
+        ?? throw new Xunit.Sdk.XunitException($"no log line '{area}: {message}...'");
+
+    private static readonly System.Text.RegularExpressions.Regex TapMessage = new(@"^script line \d+: tap (.+) released at ");
+
+    /// <summary>The scripted taps of a run's output: what each aimed at and when its release clicked (UTC), in order.</summary>
+    public static List<(string Target, DateTime At)> Taps(string output) =>
+        TimedLogLines(output).Where(l => l.Level == "DEBUG" && l.Area == "ScriptPlayer")
+                             .Select(l => (l.At, Match: TapMessage.Match(l.Message))).Where(t => t.Match.Success)
+                             .Select(t => (t.Match.Groups[1].Value, t.At)).ToList();
 
     private const int SigTerm = 15;
 

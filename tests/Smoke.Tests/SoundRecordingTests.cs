@@ -1,193 +1,174 @@
-using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Xunit.Abstractions;
 
 namespace Smoke.Tests;
 
-/// <summary>A fact that needs an X display, a sound server (PULSE_SERVER) and its recorder (parec); skipped with the reason otherwise.</summary>
-public sealed class SoundFactAttribute : FactAttribute
+// The game heard through a sound server of the test's own, recorded from its null sink: three runs on one data
+// folder, the switches changed through the settings popup by scripted pointer input.
+public class SoundRecordingTests(ITestOutputHelper output)
 {
-    public SoundFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "no X display: run the windowed smoke tests under `xvfb-run -a`";
-        else if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
-            Skip = "no sound server: .ci/run starts one with a null sink and sets PULSE_SERVER";
-        else if (!SinkRecording.RecorderFound())
-            Skip = "no parec on the PATH (the pulseaudio-utils package)";
-    }
-}
-
-/// <summary>A fact that needs an X display and a machine without a sound card, so only a sound server could give the game sound.</summary>
-public sealed class NoSoundCardFactAttribute : FactAttribute
-{
-    public NoSoundCardFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "no X display: run the windowed smoke tests under `xvfb-run -a`";
-        else if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any())
-            Skip = "this machine has a sound card, so the game finds a device without a server";
-    }
-}
-
-/// <summary>Records the default sink's monitor while it runs: 22,050 mono 16-bit samples a second.</summary>
-public sealed class SinkRecording : IDisposable
-{
-    public const int Rate = 22050;
-    private readonly Process _recorder;
-    private readonly MemoryStream _bytes = new();
-    private readonly Task _pump;
-
-    public SinkRecording()
-    {
-        var psi = new ProcessStartInfo("parec") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-d", "@DEFAULT_MONITOR@", "--format=s16le", "--channels=1", $"--rate={Rate}", "--raw", "--latency-msec=20" })
-            psi.ArgumentList.Add(a);
-        _recorder = Process.Start(psi) ?? throw new InvalidOperationException("parec did not start");
-        _pump = _recorder.StandardOutput.BaseStream.CopyToAsync(_bytes);
-        // The recorder streams silence from the first moment; a short wait makes sure it is connected.
-        Thread.Sleep(400);
-    }
-
-    public static bool RecorderFound() =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, "parec")));
-
-    /// <summary>Ends the recording; the root mean square of each window of <paramref name="seconds"/>.</summary>
-    public List<double> Stop(double seconds = 0.05)
-    {
-        Thread.Sleep(300);
-        if (!_recorder.HasExited) _recorder.Kill();
-        _recorder.WaitForExit();
-        _pump.Wait(TimeSpan.FromSeconds(5));
-        var data = _bytes.ToArray();
-        int window = (int)(Rate * seconds), samples = data.Length / 2;
-        var rms = new List<double>();
-        for (int start = 0; start + window <= samples; start += window)
-        {
-            double sum = 0;
-            for (int i = start; i < start + window; i++)
-            {
-                double v = BitConverter.ToInt16(data, i * 2);
-                sum += v * v;
-            }
-            rms.Add(Math.Sqrt(sum / window));
-        }
-        return rms;
-    }
-
-    public void Dispose()
-    {
-        if (!_recorder.HasExited) _recorder.Kill();
-        _recorder.Dispose();
-    }
-}
-
-// The game heard through a sound server's null sink: three runs on one data folder.
-public class SoundRecordingTests
-{
+    // Root mean square of 16-bit samples: the null sink gives exact zeros while nothing plays.
     private const double Silence = 4;
     private const double Heard = 200;
 
-    private static (List<double> Rms, GameProcess.Result Run) Record(string data, string script)
+    // How late a click may start after the release that pressed it: the game's frame, the audio library's
+    // buffer and the server's; and how early, for the rounding of the log's milliseconds and the recording's start.
+    private static readonly TimeSpan ClickLate = TimeSpan.FromMilliseconds(350);
+    private static readonly TimeSpan ClickEarly = TimeSpan.FromMilliseconds(30);
+
+    private const string ToHome = """
+        wait-for Curtain 15
+        wait-gone Curtain 5
+        wait-for BtnSettingHome 5
+        wait 1
+        tap BtnSettingHome
+        wait 0.8
+        """;
+
+    private static (Recording Sound, GameProcess.Result Run) Record(SoundServer server, string data, string script)
     {
         var file = Path.Combine(data, "..", $"script-{Guid.NewGuid():N}.txt");
-        File.WriteAllText(file, script);
-        using var recording = new SinkRecording();
-        var run = GameProcess.Run(new[] { "--data-dir", data, "--window", "540x960", "--seed", "7", "--ads", "nofill", "--script", file });
-        var rms = recording.Stop();
+        File.WriteAllText(file, ToHome + "\n" + script + "\nquit\n");
+        using var recording = new SinkRecording(server);
+        var run = GameProcess.Run(new[] { "--data-dir", data, "--window", "540x960", "--seed", "7", "--ads", "nofill", "--script", file },
+                                  env: server.Env);
+        var sound = recording.Stop();
         Assert.True(run.ExitCode == 0, $"game failed: {run.StdErr}");
-        return (rms, run);
+        Assert.True(sound.Start <= GameProcess.TimeOf(run.StdErr, "SceneManager", "scene 'Load' loaded"), "the recording started after the game");
+        return (sound, run);
     }
 
-    // Windows of a quarter second, each the root mean square of five of 50 ms: a tune's rests between notes
-    // are shorter than that.
-    private static List<double> Quarters(List<double> rms) =>
-        rms.Chunk(5).Select(c => Math.Sqrt(c.Average(v => v * v))).ToList();
+    private static DateTime Tap(GameProcess.Result run, string target, int nth = 0) =>
+        GameProcess.Taps(run.StdErr).Where(t => t.Target == target).Select(t => (DateTime?)t.At).ElementAtOrDefault(nth)
+        ?? throw new Xunit.Sdk.XunitException($"no tap {nth + 1} of {target} in the log");
 
-    // The longest run of windows above the level.
-    private static int LongestAbove(List<double> rms, double level)
+    // Windows of a quarter second: a tune's rests between notes are shorter than that.
+    private static double LoudShare(Recording sound, DateTime from, DateTime to)
     {
-        int best = 0, current = 0;
-        foreach (var v in rms) best = Math.Max(best, current = v > level ? current + 1 : 0);
-        return best;
+        var quarters = sound.Levels(0.25, from, to);
+        Assert.True(quarters.Count >= 2, $"only {quarters.Count} quarter seconds between {from:HH:mm:ss.fff} and {to:HH:mm:ss.fff}");
+        return quarters.Count(q => q > Heard) / (double)quarters.Count;
     }
 
-    // Separate bursts: windows above the level after at least one quiet window.
-    private static int Bursts(List<double> rms, double level)
-    {
-        int bursts = 0;
-        for (int i = 0; i < rms.Count; i++)
-            if (rms[i] > level && (i == 0 || rms[i - 1] <= level)) bursts++;
-        return bursts;
-    }
+    private static string Describe(IEnumerable<DateTime> times, DateTime origin) =>
+        string.Join(", ", times.Select(t => $"{(t - origin).TotalSeconds:0.000} s"));
 
     [SoundFact]
-    public void The_music_is_heard_a_press_clicks_and_with_sound_and_music_off_the_game_is_silent()
+    public void The_music_is_heard_a_press_clicks_at_its_time_and_with_sound_and_music_off_the_game_is_silent()
     {
+        using var server = new SoundServer();
         var data = Path.Combine(GameProcess.TempDir("sound"), "data");
 
-        // 1. A new player: the music plays from the loading screen on; then it is switched off in the settings.
-        var (music, _) = Record(data, """
-            wait-for Curtain 15
-            wait-gone Curtain 5
-            wait-for BtnSettingHome 5
-            wait 3
-            tap BtnSettingHome
-            wait 0.8
+        // 1. A new player: the music plays from the loading screen on, then the music switch stops it.
+        var (music, first) = Record(server, data, """
             tap BtnMusic
-            wait 0.3
-            quit
+            wait 1.5
             """);
-        var quarters = Quarters(music);
-        int loud = quarters.Count(q => q > Heard);
-        Assert.True(loud >= 6, $"less than 1.5 s of music: {loud} loud quarter seconds, peak {music.DefaultIfEmpty().Max():0}");
+        var loadStart = GameProcess.TimeOf(first.StdErr, "SceneManager", "scene 'Load' loaded");
+        var loadEnd = GameProcess.TimeOf(first.StdErr, "Loading", "loading: bar full");
+        var musicOff = Tap(first, "BtnMusic");
+        var deviceOpen = GameProcess.TimeOf(first.StdErr, "SoundDevice", "audio: playing through the sound device");
+        double onLoading = LoudShare(music, deviceOpen + TimeSpan.FromSeconds(0.5), loadEnd);
+        Assert.True(onLoading >= 0.75, $"the loading screen's music is heard in {onLoading:P0} of its quarter seconds");
+        double onHome = LoudShare(music, loadEnd, musicOff);
+        Assert.True(onHome >= 0.75, $"the music goes on at home in only {onHome:P0} of its quarter seconds");
+        double after = music.Peak(musicOff + TimeSpan.FromSeconds(0.5), music.End);
+        Assert.True(after < Silence, $"the music plays on after its switch was pressed: peak {after:0.0}");
 
-        // 2. Music off: the home screen is quiet, and each press of a switch adds a click.
-        var (clicks, _) = Record(data, """
-            wait-for Curtain 15
-            wait-gone Curtain 5
-            wait-for BtnSettingHome 5
-            wait 1
-            tap BtnSettingHome
+        // 2. Music off: the home screen is quiet and every press clicks at its own time, but the press that
+        //    turns the sound off.
+        var (clicks, second) = Record(server, data, """
+            tap BtnVibrate
             wait 0.8
             tap BtnVibrate
-            wait 0.6
-            tap BtnVibrate
-            wait 0.6
+            wait 0.8
             tap BtnSound
-            wait 0.3
-            quit
-            """);
-        Assert.True(LongestAbove(Quarters(clicks), Heard) < 3, $"music while it is off: a loud stretch of {LongestAbove(Quarters(clicks), Heard)} quarter seconds");
-        Assert.True(Bursts(clicks, Heard) >= 3, $"presses with sound on gave {Bursts(clicks, Heard)} clicks (peak {clicks.DefaultIfEmpty().Max():0})");
-
-        // 3. Sound and music off: presses, the language button and closing make no sound at all.
-        var (silent, _) = Record(data, """
-            wait-for Curtain 15
-            wait-gone Curtain 5
-            wait-for BtnSettingHome 5
-            wait 1
-            tap BtnSettingHome
             wait 0.8
+            """);
+        var settings = Tap(second, "BtnSettingHome");
+        var soundOff = Tap(second, "BtnSound");
+        double quietHome = clicks.Peak(settings - TimeSpan.FromSeconds(0.8), settings);
+        Assert.True(quietHome < Silence, $"sound at home with the music off: peak {quietHome:0.0}");
+        var pressed = new[] { settings, Tap(second, "BtnVibrate"), Tap(second, "BtnVibrate", 1) };
+        var onsets = clicks.Onsets(Heard, Silence, 0.15).Where(o => o > settings - TimeSpan.FromSeconds(0.8)).ToList();
+        string seen = $"presses at {Describe(pressed, settings)}, sounds starting at {Describe(onsets, settings)}";
+        output.WriteLine($"music heard in {onLoading:P0} of the loading screen's {(loadEnd - deviceOpen).TotalSeconds:0.00} s with sound, {onHome:P0} at home; {seen}");
+        Assert.True(onsets.Count == pressed.Length, seen);
+        Assert.All(onsets.Zip(pressed), p => Assert.True(p.First >= p.Second - ClickEarly && p.First <= p.Second + ClickLate, seen));
+        double afterOff = clicks.Peak(soundOff, clicks.End);
+        Assert.True(afterOff < Silence, $"the press that turned the sound off clicked: peak {afterOff:0.0}");
+
+        // 3. Sound and music off: from the launch on, presses, the language button and closing make no sound at all.
+        var (silent, third) = Record(server, data, """
             tap BtnVibrate
-            wait 0.4
+            wait 0.5
             tap BtnLanguage
-            wait 0.4
+            wait 0.5
             tap BtnClose
             wait 0.8
-            quit
             """);
-        Assert.True(silent.Count > 40, $"the recording is {silent.Count} windows long");
-        Assert.True(silent.Max() < Silence, $"sound with sound and music off: peak {silent.Max():0.0}");
+        var taps = GameProcess.Taps(third.StdErr);
+        Assert.Equal(["BtnSettingHome", "BtnVibrate", "BtnLanguage", "BtnClose"], taps.Select(t => t.Target));
+        Assert.True(silent.End >= taps[^1].At + TimeSpan.FromSeconds(0.5), $"the recording ends {(silent.End - taps[^1].At).TotalSeconds:0.00} s after the last press");
+        double peak = silent.Peak(silent.Start, silent.End);
+        Assert.True(peak < Silence, $"sound with sound and music off: peak {peak:0.0}");
     }
 
-    [NoSoundCardFact]
-    public void Without_a_sound_server_the_game_plays_silently_after_one_log_line()
+    public static TheoryData<string> NoServer() => new() { "unset", "missing socket", "socket of a server that has gone", "closed port" };
+
+    [NoSoundCardTheory]
+    [MemberData(nameof(NoServer))]
+    public void Without_a_sound_server_the_game_plays_silently_after_one_log_line(string server)
     {
         var dir = GameProcess.TempDir("nosound");
-        var env = new Dictionary<string, string?> { ["PULSE_SERVER"] = null, ["XDG_RUNTIME_DIR"] = dir, ["ALSA_CONFIG_PATH"] = null };
-        var run = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--frames", "90" }, env: env);
+        var env = new Dictionary<string, string?> { ["PULSE_SERVER"] = ServerAddress(server, dir), ["XDG_RUNTIME_DIR"] = dir, ["ALSA_CONFIG_PATH"] = null };
+        var script = Path.Combine(dir, "press.txt");
+        File.WriteAllText(script, ToHome + "\ntap BtnSound\nwait 0.3\nquit\n");
+        var run = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--ads", "nofill", "--script", script }, env: env);
 
         Assert.True(run.ExitCode == 0, $"game failed: {run.StdErr}");
-        var lines = (run.StdOut + run.StdErr).Split('\n').Where(l => l.Contains("audio:", StringComparison.Ordinal)).ToList();
-        Assert.True(lines.Count == 1, $"audio log lines: {string.Join(" | ", lines)}");
+        // The presses still work: the popup opened and the switch turned the sound off.
+        Assert.Equal(["BtnSettingHome", "BtnSound"], GameProcess.Taps(run.StdErr).Select(t => t.Target));
+        var said = (run.StdOut + "\n" + run.StdErr).Split('\n')
+            .Where(l => l.Contains("audio", StringComparison.OrdinalIgnoreCase) || l.Contains("alsa", StringComparison.OrdinalIgnoreCase)
+                        || l.Contains("pulse", StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        Assert.True(said.Count == 1, $"sound lines: {string.Join(" | ", said)}");
+        var line = Assert.Single(GameProcess.LogLines(said[0]));
+        Assert.Equal(("INFO", "SoundDevice"), (line.Level, line.Area));
+        Assert.EndsWith("playing silently", line.Message);
+    }
+
+    private static string? ServerAddress(string server, string dir)
+    {
+        switch (server)
+        {
+            case "unset":
+                return null;
+            case "missing socket":
+                return "unix:" + Path.Combine(dir, "nowhere", "native");
+            case "socket of a server that has gone":
+            {
+                // Closing a listener removes its file; a file moved away first stays behind, as after a crash.
+                var path = Path.Combine(dir, "native");
+                using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+                {
+                    socket.Bind(new UnixDomainSocketEndPoint(path + ".bound"));
+                    socket.Listen();
+                    File.Move(path + ".bound", path);
+                }
+                Assert.True(File.Exists(path), "the socket file went with its listener");
+                return "unix:" + path;
+            }
+            default:
+            {
+                var listener = new TcpListener(IPAddress.Loopback, 0);
+                listener.Start();
+                int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+                listener.Stop();
+                return $"tcp:127.0.0.1:{port}";
+            }
+        }
     }
 }

@@ -7,18 +7,28 @@ internal static class SoundDevice
 {
     public static bool IsOpen { get; private set; }
 
+    private const int MusicBufferFrames = 8192;
+
     public static bool TryOpen()
     {
         if (IsOpen) return true;
-        if (!LooksAvailable())
+        if (Unavailable() is { } why)
         {
-            Log.Info("audio: no sound device found, playing silently");
+            Log.Info($"audio: {why}, playing silently");
             return false;
         }
         Raylib.InitAudioDevice();
         IsOpen = Raylib.IsAudioDeviceReady();
-        if (!IsOpen) Log.Info("audio: the sound device did not open, playing silently");
-        return IsOpen;
+        if (!IsOpen)
+        {
+            Log.Info("audio: the sound device did not open, playing silently");
+            return false;
+        }
+        // The music is fed once a frame; the library's own buffer holds about two frames, so a long frame (a scene
+        // being built) left a gap in it. Two halves of 8192 frames carry it over a stall of most of a second.
+        Raylib.SetAudioStreamBufferSizeDefault(MusicBufferFrames);
+        Log.Info("audio: playing through the sound device");
+        return true;
     }
 
     public static void Close()
@@ -29,15 +39,25 @@ internal static class SoundDevice
     }
 
     // Asking the audio library to open a device that isn't there floods the console with driver errors,
-    // so look first: a sound server socket or a sound card.
-    private static bool LooksAvailable()
+    // so look first: a sound server that answers, or a sound card. Null when there is one, else why not.
+    private static string? Unavailable()
     {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 }) return true;
+        if (!OperatingSystem.IsLinux()) return null;
+        if (Environment.GetEnvironmentVariable("PULSE_SERVER") is { Length: > 0 } servers)
+        {
+            // The audio library then tries only the servers named there before the sound card.
+            if (SoundServerProbe.AnyAnswers(servers)) return null;
+            return HasSoundCard() ? null : "no sound server answers at PULSE_SERVER and there is no sound card";
+        }
         var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
         if (!string.IsNullOrEmpty(runtimeDir)
-            && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0"))))
-            return true;
+            && (SoundServerProbe.UnixAnswers(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0"))))
+            return null;
+        return HasSoundCard() ? null : "no sound device found";
+    }
+
+    private static bool HasSoundCard()
+    {
         try
         {
             return Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();

@@ -136,6 +136,17 @@ public sealed class AudioSource : Component
         if (_playing || _oneShotsEndAt > Now) System?.Backend?.SetVolume(this, FinalVolume(1f));
     }
 
+    /// <summary>
+    /// Starts the clip still playing here on a backend attached after it began (the device opens once the scene
+    /// that started the music is built); from the clip's start, since a device cannot seek.
+    /// </summary>
+    internal void StartOn(IAudioBackend backend)
+    {
+        if (_current == null || !ClipSounding(_paused ? _pausedAt : Now)) return;
+        backend.Play(this, _current, FinalVolume(1f), _pitch, _playLoop);
+        if (_paused) backend.Pause(this);
+    }
+
     internal override void OnAdded() => _system = World.Find<AudioSystem>();
 
     protected internal override void OnEnable()

@@ -13,8 +13,23 @@ public sealed class AudioSystem
 
     internal AudioSystem(TimeState time) => _time = time;
 
-    /// <summary>The device that makes sound, or null headless.</summary>
-    public IAudioBackend? Backend { get; set; }
+    private IAudioBackend? _backend;
+
+    /// <summary>
+    /// The device that makes sound, or null headless. A device attached while sources play starts their clips,
+    /// so music begun before the device opened is heard.
+    /// </summary>
+    public IAudioBackend? Backend
+    {
+        get => _backend;
+        set
+        {
+            if (ReferenceEquals(value, _backend)) return;
+            _backend = value;
+            if (value != null)
+                foreach (var source in _sources.ToArray()) source.StartOn(value);
+        }
+    }
 
     /// <summary>Recorded commands, oldest first. Only the newest <see cref="HistoryCapacity"/> are kept.</summary>
     public IReadOnlyList<AudioEvent> History => _history;

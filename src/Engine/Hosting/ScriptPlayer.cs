@@ -64,6 +64,8 @@ public sealed class ScriptPlayer
             {
                 if (!TryResolve(runtime, step, t.Target, out var p)) return false;
                 input.SetPointer(p, _phase == 0);
+                // The release is the click: its time in the log lets a recording of the game be lined up with it.
+                if (_phase == 1) Log.Debug(FormattableString.Invariant($"script line {t.Line}: tap {Describe(t.Target)} released at ({p.X:0}, {p.Y:0})"));
                 return _phase++ == 1;
             }
             case DragStep d:
@@ -106,6 +108,14 @@ public sealed class ScriptPlayer
                 return true;
         }
     }
+
+    private static string Describe(ScriptTarget target) => target switch
+    {
+        NodeTarget n => n.Path,
+        WorldTarget w => FormattableString.Invariant($"world {w.Point.X:0.##} {w.Point.Y:0.##}"),
+        PixelTarget px => FormattableString.Invariant($"px {px.Point.X:0} {px.Point.Y:0}"),
+        _ => "?",
+    };
 
     private bool TryResolve(Runtime runtime, ScriptStep step, ScriptTarget target, out Vector2 point)
     {

@@ -146,6 +146,41 @@ public class AudioSourceTests : IDisposable
         Assert.True(_host.Runtime.Audio.History[1].Muted);
     }
 
+    [Fact]
+    public void A_device_attached_late_starts_the_clips_still_playing_and_only_those()
+    {
+        var bgm = Source("bgm");
+        bgm.PlayOnAwake = false;
+        bgm.Loop = true;
+        bgm.Clip = Music;
+        bgm.Volume = 0.5f;
+        var held = Source("held");
+        held.PlayOnAwake = false;
+        held.Clip = Music;
+        var done = Source("done");
+        done.PlayOnAwake = false;
+        done.Clip = BrushClip;
+        var stopped = Source("stopped");
+        stopped.PlayOnAwake = false;
+        stopped.Clip = Music;
+        _host.Step();
+        bgm.Play();
+        held.Play();
+        held.Pause();
+        done.Play();
+        stopped.Play();
+        stopped.Stop();
+        done.PlayOneShot(BrushClip);
+        _host.StepFrames(6);
+        Assert.False(done.IsPlaying);
+
+        var backend = new RecordingBackend();
+        _host.Runtime.Audio.Backend = backend;
+        _host.Runtime.Audio.Backend = backend;
+
+        Assert.Equal(new[] { "play music 0.5 loop=True", "play music 1 loop=False", "pause" }, backend.Calls);
+    }
+
     private sealed class RecordingBackend : IAudioBackend
     {
         public List<string> Calls { get; } = new();

@@ -55,6 +55,22 @@ public class SettingsTests : GameHarness
     }
 
     [Fact]
+    public void Turning_sound_off_lets_the_click_already_playing_sound_out()
+    {
+        BootMainScene();
+        OpenSettings();
+        Tap("BtnVibrate");
+        Assert.True(Sound.SoundFX!.IsPlaying, "the switch did not click");
+        int mark = MarkAudio();
+
+        Tap("BtnSound");
+
+        Assert.False(UserData.IsSound);
+        Assert.DoesNotContain(Runtime.Audio.History.Skip(mark), e => e.Source == Sound.SoundFX && e.Kind == AudioEventKind.Stop);
+        Assert.True(Sound.SoundFX.IsPlaying, "turning the sound off cut the click short");
+    }
+
+    [Fact]
     public void With_music_off_at_launch_no_music_starts_and_switching_it_on_starts_track_0()
     {
         UserData.IsMusic = false;
