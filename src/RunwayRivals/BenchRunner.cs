@@ -35,7 +35,7 @@ public static class BenchRunner
     public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output,
                           Func<DesktopHost, Runtime, IEnumerable<string>>? startup = null)
     {
-        var all = new List<BenchScene> { Built("empty frame", 100, BuildEmpty) };
+        var all = new List<BenchScene> { EmptyFrame() };
         all.AddRange(scenes);
 
         using var host = new DesktopHost(runtime, desktop with { Uncapped = true, FixedStep = true, MaxFrames = null, QuitAfterSeconds = null });
@@ -43,14 +43,17 @@ public static class BenchRunner
         host.FrameEnded += t => times.Add(t);
         var results = new List<(string Name, double Mean, double P99)>();
         var extra = new List<string>();
+        var phases = new BenchPhases(host);
         if (startup != null) extra.AddRange(startup(host, runtime));
         foreach (var scene in all)
         {
             scene.Load(runtime);
             for (int f = 0; f < WarmupFrames; f++) if (!host.RunFrame()) return 1;
             times.Clear();
+            phases.Reset();
             for (int f = 0; f < MeasuredFrames; f++) if (!host.RunFrame()) return 1;
             results.Add((scene.Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
+            extra.Add(phases.Summary(scene.Name));
             if (scene.Probe != null) extra.AddRange(scene.Probe(host, runtime));
         }
         runtime.SendApplicationQuit();
@@ -66,6 +69,14 @@ public static class BenchRunner
         output.WriteLine(string.Format(inv, "bench: peak memory {0:0.0} MB", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
         return 0;
     }
+
+    // Nothing but a camera: what start-up kept across scenes (services, the ad layer and any card open on it) goes too.
+    private static BenchScene EmptyFrame() => new("empty frame", rt =>
+    {
+        var kept = rt.Scenes.Persistent;
+        while (kept.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
+        Built("empty frame", 100, BuildEmpty).Load(rt);
+    });
 
     private static void BuildEmpty(Scene scene)
     {

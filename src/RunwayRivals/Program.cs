@@ -84,6 +84,11 @@ public static class Program
             Screenshots = options.Screenshots.Select(s => (s.AtSeconds, s.File)).ToList(),
             EndAfterLastScreenshot = options.ScriptFile == null && options.Frames == null && options.QuitAfterSeconds == null,
         };
+        // The simulated services answer the bench's start-up as they would the player's.
+        TarnwickSDK.SimSettings.Ads = options.Ads;
+        TarnwickSDK.SimSettings.Consent = options.Consent;
+        TarnwickSDK.SimSettings.RemoteConfigFile = options.RemoteConfigFile;
+        TarnwickSDK.SimSettings.RemoteConfigUrl = options.RemoteConfigUrl;
         if (options.Bench)
             return BenchRunner.Run(runtime, desktop, new[]
             {
@@ -119,10 +124,6 @@ public static class Program
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskQuit);
 
-        TarnwickSDK.SimSettings.Ads = options.Ads;
-        TarnwickSDK.SimSettings.Consent = options.Consent;
-        TarnwickSDK.SimSettings.RemoteConfigFile = options.RemoteConfigFile;
-        TarnwickSDK.SimSettings.RemoteConfigUrl = options.RemoteConfigUrl;
         StartScene(runtime, options);
         using var host = new DesktopHost(runtime, desktop);
         running = host;

@@ -15,6 +15,7 @@ internal static class QuadBatch
     public static void Draw(RTexture texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
                             float u0, float v0, float u1, float v1, Engine.Color tint)
     {
+        DrawCounts.Quad(texture.Id);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(ToByte(tint.R), ToByte(tint.G), ToByte(tint.B), ToByte(tint.A));

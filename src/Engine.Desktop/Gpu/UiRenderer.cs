@@ -22,15 +22,28 @@ internal sealed class UiRenderer
         _fonts = fonts;
     }
 
-    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface)
+    /// <summary>
+    /// Paints the canvases; with <paramref name="pass"/> only inside that box (the scissor never leaves it) and
+    /// only the commands that reach into it.
+    /// </summary>
+    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface, PixelBox? pass = null)
     {
-        int height = surface.Texture.Height;
+        int width = surface.Texture.Width, height = surface.Texture.Height;
+        _pass = pass;
         Raylib.BeginTextureMode(surface);
         PaintBlend.Begin();
+        if (pass != null) Unclip(height);
         foreach (var canvas in canvases)
         {
+            PixelBox? clip = null;
             foreach (ref readonly var cmd in canvas.DrawList.AsSpan())
             {
+                if (pass is { } p)
+                {
+                    if (cmd.Kind == UIDrawKind.ClipPush) clip = DrawExtent.Clip(cmd.ClipRect);
+                    else if (cmd.Kind == UIDrawKind.ClipPop) clip = cmd.HasClip ? DrawExtent.Clip(cmd.ClipRect) : null;
+                    else if (!DrawExtent.Of(cmd, clip, width, height).Overlaps(p)) continue;
+                }
                 switch (cmd.Kind)
                 {
                     case UIDrawKind.Image: DrawImage(cmd); break;
@@ -38,30 +51,50 @@ internal sealed class UiRenderer
                     case UIDrawKind.Text: DrawText(cmd); break;
                     case UIDrawKind.ClipPush: Clip(cmd.ClipRect, height); break;
                     case UIDrawKind.ClipPop:
-                        if (cmd.HasClip) Clip(cmd.ClipRect, height); else Unclip();
+                        if (cmd.HasClip) Clip(cmd.ClipRect, height); else Unclip(height);
                         break;
                 }
             }
-            Unclip();
+            Unclip(height);
+        }
+        if (pass != null)
+        {
+            _pass = null;
+            Unclip(height);
         }
         PaintBlend.End();
         Raylib.EndTextureMode();
     }
 
-    // Scissor boxes count rows from the bottom of the target; our pixels count from the top.
-    private static void Clip(Rect r, int targetHeight)
+    // The box a partial repaint stays inside, or null.
+    private PixelBox? _pass;
+
+    private void Clip(Rect r, int targetHeight)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        int w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.YMax) - y);
-        Rlgl.Scissor(x, targetHeight - (y + h), w, h);
+        var box = DrawExtent.Clip(r);
+        Scissor(_pass is { } p ? box.Intersect(p) : box, targetHeight);
     }
 
-    private static void Unclip()
+    // Without a clip the scissor is the repaint's box, or off.
+    private void Unclip(int targetHeight)
     {
+        if (_pass is { } p)
+        {
+            Scissor(p, targetHeight);
+            return;
+        }
+        DrawCounts.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
+    }
+
+    // Scissor boxes count rows from the bottom of the target; our pixels count from the top.
+    internal static void Scissor(PixelBox box, int targetHeight)
+    {
+        DrawCounts.Flush();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X, targetHeight - (box.Y + box.Height), box.Width, box.Height);
     }
 
     private void DrawImage(in UIDrawCommand cmd)
@@ -173,6 +206,7 @@ internal sealed class UiRenderer
         }
         Vector2 Uv(Vector2 p) => new(MathUtil.LerpUnclamped(u0, u1, (p.X - r.X) / r.Width), MathUtil.LerpUnclamped(v0, v1, (p.Y - r.Y) / r.Height));
         var col = cmd.Color;
+        DrawCounts.Quad(tex.Id);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(QuadBatch.ToByte(col.R), QuadBatch.ToByte(col.G), QuadBatch.ToByte(col.B), QuadBatch.ToByte(col.A));
@@ -227,6 +261,7 @@ internal sealed class UiRenderer
         foreach (var line in cmd.Lines)
         {
             if (line.Text.Length == 0) continue;
+            DrawCounts.Text(font.Texture.Id, line.Text.Length);
             var pos = new Vector2(cmd.ScreenRect.X + line.Offset.X * cmd.PixelScale.X, cmd.ScreenRect.Y + line.Offset.Y * cmd.PixelScale.Y);
             Raylib.DrawTextEx(font, line.Text, pos, cmd.FontSize, spacing, color);
         }

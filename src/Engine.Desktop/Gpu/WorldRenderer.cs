@@ -29,21 +29,27 @@ internal sealed class WorldRenderer : IDisposable
             DrawFrame(frame, frame.Target != null ? _textures.GetTarget(frame.Target) : screen);
     }
 
-    /// <summary>Draws one camera frame into a target.</summary>
-    public void DrawFrame(RenderFrame frame, RenderTexture2D target)
+    /// <summary>The GPU target of a camera's render texture.</summary>
+    public RenderTexture2D TargetOf(RenderTexture texture) => _textures.GetTarget(texture);
+
+    /// <summary>Draws one camera frame into a target; with <paramref name="pass"/> only inside that box, clear included.</summary>
+    public void DrawFrame(RenderFrame frame, RenderTexture2D target, PixelBox? pass = null)
     {
         int w = target.Texture.Width, h = target.Texture.Height;
         var view = frame.ViewRect;
         bool masked = frame.Masks.Count > 0 && HasMaskedEntries(frame);
         if (masked) DrawMasks(frame, view, w, h);
 
+        DrawCounts.Flush();
         Raylib.BeginTextureMode(target);
         PaintBlend.Begin();
+        if (pass is { } box) UiRenderer.Scissor(box, h);
         if (frame.ClearFlags == CameraClearFlags.SolidColor)
             Raylib.ClearBackground(QuadBatch.ToRaylib(frame.BackgroundColor));
         var map = new PixelMap(view, w, h);
         foreach (ref readonly var e in CollectionsMarshalSpan(frame.Entries))
         {
+            if (pass is { } p && !DrawExtent.Of(e, view, w, h).Overlaps(p)) continue;
             var material = e.Material;
             if (material != null && material.Shader == Material.MakeupShader)
                 DrawMakeup(e, material, map, masked && e.MaskInteraction != SpriteMaskInteraction.None);
@@ -51,6 +57,11 @@ internal sealed class WorldRenderer : IDisposable
                 DrawMasked(e, map);
             else
                 DrawSprite(e, map);
+        }
+        if (pass != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
         }
         PaintBlend.End();
         Raylib.EndTextureMode();
@@ -76,18 +87,21 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawMasked(in RenderEntry e, in PixelMap map)
     {
         var shader = _shaders.Masked;
+        DrawCounts.Flush();
         Raylib.BeginShaderMode(shader);
         ShaderLibrary.SetTexture(shader, "screenMask", _maskTarget.Texture);
         ShaderLibrary.Set(shader, "targetSize", new Vector2(map.Width, map.Height));
         ShaderLibrary.Set(shader, "outside", e.MaskInteraction == SpriteMaskInteraction.VisibleOutsideMask ? 1 : 0);
         DrawSprite(e, map);
         Raylib.EndShaderMode();
+        DrawCounts.Flush();
     }
 
     private void DrawMakeup(in RenderEntry e, Material material, in PixelMap map, bool screenMasked)
     {
         var shader = _shaders.Makeup;
         var drawTex = material.GetTexture("_DrawTex");
+        DrawCounts.Flush();
         Raylib.BeginShaderMode(shader);
         if (drawTex is RenderTexture paint)
         {
@@ -109,6 +123,7 @@ internal sealed class WorldRenderer : IDisposable
         var tex = _textures.Get(e.Sprite.Texture);
         EmitQuad(e, tex, map, material.Color);
         Raylib.EndShaderMode();
+        DrawCounts.Flush();
     }
 
     private void DrawMasks(RenderFrame frame, Rect view, int w, int h)
@@ -124,11 +139,13 @@ internal sealed class WorldRenderer : IDisposable
         var map = new PixelMap(view, w, h);
         foreach (var m in frame.Masks)
         {
+            DrawCounts.Flush();
             Raylib.BeginShaderMode(_shaders.MaskWrite);
             ShaderLibrary.Set(_shaders.MaskWrite, "cutoff", m.AlphaCutoff);
             var tex = _textures.Get(m.Sprite.Texture);
             EmitQuad(m.Sprite, m.WorldMatrix, false, false, tex, map, Engine.Color.White);
             Raylib.EndShaderMode();
+            DrawCounts.Flush();
         }
         PaintBlend.End();
         Raylib.EndTextureMode();

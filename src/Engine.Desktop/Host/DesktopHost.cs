@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ShaderLibrary _shaders;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private readonly SurfacePainter _painter;
     private readonly FontCache _fonts = new();
     private readonly PointerButton _button;
     private readonly GameSurface _surface = new();
@@ -39,6 +40,7 @@ public sealed class DesktopHost : IDisposable
         _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);
         _ui = new UiRenderer(_textures, _fonts);
+        _painter = new SurfacePainter(_world, _ui, _fonts);
         _fonts.FallbackFile = options.FallbackFont;
         runtime.FontMetrics = _fonts;
         if (SoundDevice.TryOpen())
@@ -68,6 +70,9 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool RealTimeSteps { get; set; }
 
+    /// <summary>When set, each frame's phases and draw counts are summed into it (the benchmark reads it).</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -81,6 +86,7 @@ public sealed class DesktopHost : IDisposable
         while (RunFrame()) { }
         _runtime.SendApplicationQuit();
         Log.Info($"input: {_button.Presses} presses in {FramesRun} frames ({_button.Source})");
+        if (_painter.CheckSummary is { } check) Log.Info(check);
     }
 
     /// <summary>Runs one frame; false when the loop should end (window closed, quit asked, a limit reached).</summary>
@@ -106,15 +112,24 @@ public sealed class DesktopHost : IDisposable
         float dt = _options.FixedStep && !RealTimeSteps ? FixedFrameSeconds : Raylib.GetFrameTime();
         ApplyFrameRate();
         // The frame in the runtime's three calls: update, build the draw lists, draw them here, end the frame.
+        var profile = Profile;
+        profile?.BeginFrame();
         _runtime.Update(dt);
+        profile?.End(FrameProfile.Part.Update);
         _runtime.BuildFrame();
+        profile?.End(FrameProfile.Part.Build);
         Raylib.BeginDrawing();
-        DrawRuntime();
+        _painter.Paint(_runtime.Render.Frames, _runtime.EventSystem.Canvases, _surface.Target);
+        profile?.End(FrameProfile.Part.Draw);
         _surface.Present(_window.Area);
+        profile?.End(FrameProfile.Part.Present);
         TakeDueScreenshots();
         _runtime.EndFrame();
         _audio?.Update();
+        profile?.End(FrameProfile.Part.EndFrame);
         Raylib.EndDrawing();
+        profile?.End(FrameProfile.Part.Swap);
+        profile?.EndFrame((long)_surface.Width * _surface.Height);
         FramesRun++;
         FrameEnded?.Invoke(_clock.Elapsed.TotalSeconds);
         if (_options.MaxFrames is { } max && FramesRun >= max) return false;
@@ -130,12 +145,6 @@ public sealed class DesktopHost : IDisposable
         if (fps == _appliedFrameRate) return;
         _appliedFrameRate = fps;
         Raylib.SetTargetFPS(fps);
-    }
-
-    private void DrawRuntime()
-    {
-        _world.Draw(_runtime.Render.Frames, _surface.Target);
-        _ui.Draw(_runtime.EventSystem.Canvases, _surface.Target);
     }
 
     private void ApplyArea()
@@ -212,6 +221,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Dispose();
         _button.Dispose();
         SoundDevice.Close();
+        _painter.Dispose();
         _world.Dispose();
         _shaders.Dispose();
         _fonts.Dispose();

@@ -9,11 +9,15 @@ namespace Corvane;
 /// </summary>
 public static class FreshMainScene
 {
-    /// <summary>Ends the running scene, clears the game's statics and loads Main.</summary>
+    /// <summary>Ends the running scene and the run's persistent objects, clears the game's statics and loads Main.</summary>
     public static void Load(Runtime runtime)
     {
         var old = runtime.Scenes.ActiveScene;
         while (old.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
+        // The statics about to be cleared are what finds the services, the ad layer and the game manager; left
+        // alive, those would go on updating and drawing (an open ad card over every screen) beside the new run's.
+        var kept = runtime.Scenes.Persistent;
+        while (kept.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
         GameStatics.ResetAll();
         if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
         runtime.Scenes.LoadScene(MainScene.INDEX);

@@ -21,4 +21,23 @@ public class FreshMainSceneTests : GameHarness
         Assert.False(Corvane.Gameplay.Instance.IsDestroyed);
         Assert.NotNull(Corvane.Gameplay.Instance.Model);
     }
+
+    [Fact]
+    public void The_persistent_objects_of_the_run_before_go_and_none_is_left_twice()
+    {
+        BootMainScene();
+        SettleUi();
+        var before = Runtime.Scenes.Persistent.Roots.ToList();
+        Assert.Contains(before, n => n.Name == "Services");
+
+        FreshMainScene.Load(Runtime);
+        ScriptedPlay.StartGame(THEME.CASUAL);
+        Assert.True(Host.RunUntil(() => Corvane.Gameplay.Instance is { IsInGame: true }, 60));
+        SettleUi();
+
+        Assert.All(before, n => Assert.True(n.IsDestroyed, $"'{n.Name}' of the first run is still alive"));
+        var names = Runtime.Scenes.Persistent.Roots.Where(n => !n.IsDestroyed).Select(n => n.Name).ToList();
+        Assert.Contains("Services", names);
+        Assert.Equal(names.Distinct().Order(), names.Order());
+    }
 }

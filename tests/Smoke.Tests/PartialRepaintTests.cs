@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Smoke.Tests;
+
+/// <summary>
+/// The window repaints only the parts of the game surface that changed. With the repaint check on, every frame
+/// repainted in parts is drawn again whole and compared pixel for pixel; a walk through the screens (matchmaking,
+/// dressing, a make-up stroke, the battle, the result, the curtain and home) must show no difference.
+/// </summary>
+public class PartialRepaintTests
+{
+    private static readonly Regex Summary = new(@"repaint check: (\d+) frames repainted in parts compared with a whole repaint, (\d+) differed");
+
+    [DisplayFact]
+    public void Every_frame_repainted_in_parts_matches_a_whole_repaint_pixel_for_pixel()
+    {
+        var dir = GameProcess.TempDir("repaint");
+        var lip = LipZone.Load();
+        var inv = CultureInfo.InvariantCulture;
+        var script = Path.Combine(dir, "walk.txt");
+        File.WriteAllText(script, $"""
+            wait-for BtnPlay 20
+            wait 0.6
+            tap BtnPlay
+            wait-for BtnPreview 10
+            wait 1.0
+            tap Tab_HAIR
+            wait 1.2
+            tap {BootShots.Outfit[0]}
+            wait 0.8
+            tap Tab_DRESS
+            wait 1.2
+            tap {BootShots.Outfit[2]}
+            wait 0.8
+            tap BtnChangeStep
+            wait 1.2
+            tap Tab_LIP
+            wait 1.2
+            tap {LipPaintingShots.LIP_ITEM}
+            wait 1.0
+            drag ItemMakeUpBRUSH_LIP world {lip.WorldX.ToString(inv)} {lip.WorldY.ToString(inv)} 1.0
+            wait 1.0
+            tap BtnPreview
+            wait 1.2
+            tap BtnSubmit
+            wait-for BtnClaim 40
+            wait 1.5
+            tap BtnClaim
+            wait-for HomeElements 10
+            wait-gone Curtain 5
+            wait 1.5
+            quit
+            """);
+        var r = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--seed", "7", "--ads", "nofill", "--play", "--script", script },
+            timeout: TimeSpan.FromMinutes(6), env: new Dictionary<string, string?> { ["RUNWAY_RIVALS_CHECK_REPAINT"] = "1" });
+        Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
+        var log = r.StdErr + r.StdOut;
+        Assert.DoesNotContain("pixels differ from a whole repaint", log);
+        var m = Summary.Match(log);
+        Assert.True(m.Success, "the run did not report its repaint check");
+        Assert.Equal("0", m.Groups[2].Value);
+        // Most frames of a walk change only a part of the screen (or nothing), so most are checked.
+        Assert.True(int.Parse(m.Groups[1].Value, inv) > 300, $"only {m.Groups[1].Value} frames were repainted in parts");
+    }
+}
