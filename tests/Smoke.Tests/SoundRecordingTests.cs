@@ -17,12 +17,14 @@ public class SoundRecordingTests(ITestOutputHelper output)
     private static readonly TimeSpan ClickLate = TimeSpan.FromMilliseconds(350);
     private static readonly TimeSpan ClickEarly = TimeSpan.FromMilliseconds(30);
 
+    // Generous limits: on a loaded machine the launch and the popup's opening take longer.
     private const string ToHome = """
-        wait-for Curtain 15
-        wait-gone Curtain 5
-        wait-for BtnSettingHome 5
+        wait-for Curtain 30
+        wait-gone Curtain 10
+        wait-for BtnSettingHome 10
         wait 1
         tap BtnSettingHome
+        wait-for BtnSound 10
         wait 0.8
         """;
 
@@ -65,7 +67,6 @@ public class SoundRecordingTests(ITestOutputHelper output)
             tap BtnMusic
             wait 1.5
             """);
-        var loadStart = GameProcess.TimeOf(first.StdErr, "SceneManager", "scene 'Load' loaded");
         var loadEnd = GameProcess.TimeOf(first.StdErr, "Loading", "loading: bar full");
         var musicOff = Tap(first, "BtnMusic");
         var deviceOpen = GameProcess.TimeOf(first.StdErr, "SoundDevice", "audio: playing through the sound device");
