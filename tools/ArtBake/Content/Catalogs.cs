@@ -19,7 +19,7 @@ public static class Catalogs
         Make(SLOT_ID.WING, 2, "Wings", LOCK_TYPE.SHOP, 50, new SKRect(-9f, -2f, 9f, 16f)),
         Make(SLOT_ID.HAT_BACK, 3, "Hat Back", LOCK_TYPE.NONE, 100, Head),
         Make(SLOT_ID.DRESS_BACK, 4, "Dress Back", LOCK_TYPE.NONE, 50, Full),
-        Make(SLOT_ID.HAIR_BACK, 6, "Hair Back", LOCK_TYPE.NONE, 100, new SKRect(-5f, 0f, 5f, 22.5f)),
+        Make(SLOT_ID.HAIR_BACK, 6, "Hair Back", LOCK_TYPE.NONE, 100, new SKRect(-6f, -1.5f, 6f, 23f)),
         Make(SLOT_ID.SHOE_BACK, 8, "Shoe Back", LOCK_TYPE.NONE, 50, new SKRect(-3f, -17f, 3f, -5f)),
         Make(SLOT_ID.LEG, 12, "Legwear", LOCK_TYPE.NONE, 50, new SKRect(-3.5f, -16.8f, 3.5f, 4.5f)),
         Make(SLOT_ID.SHOE, 14, "Shoes", LOCK_TYPE.NONE, 50, new SKRect(-3.2f, -17f, 3.2f, -3f)),
@@ -39,7 +39,7 @@ public static class Catalogs
         Make(SLOT_ID.BLUSH, 50, "Blush", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP, BRUSH_TYPE.BRUSH_BLUSH),
         Make(SLOT_ID.LIP, 52, "Lipstick", LOCK_TYPE.NONE, 100, FaceR, STEP_CATALOG.MAKE_UP, BRUSH_TYPE.BRUSH_LIP),
         Make(SLOT_ID.EARS, 58, "Earrings", LOCK_TYPE.NONE, 100, new SKRect(-3.2f, 12f, 3.2f, 16.5f)),
-        Make(SLOT_ID.HAIR, 56, "Hair", LOCK_TYPE.NONE, 100, new SKRect(-5f, 5f, 5f, 22.5f)),
+        Make(SLOT_ID.HAIR, 56, "Hair", LOCK_TYPE.NONE, 100, new SKRect(-5.5f, 3.5f, 5.5f, 23f)),
         Make(SLOT_ID.GLASSES, 60, "Glasses", LOCK_TYPE.NONE, 100, new SKRect(-3.2f, 14f, 3.2f, 17.5f)),
         Make(SLOT_ID.HAT, 62, "Hats", LOCK_TYPE.NONE, 100, Head),
         Make(SLOT_ID.ACC_HEAD, 64, "Hair Accessories", LOCK_TYPE.NONE, 100, Head),
@@ -61,6 +61,13 @@ public static class Catalogs
     };
 
     /// <summary>Catalogs that only carry back parts.</summary>
+    /// <summary>Catalogs worn on the head or face: drawn on the head's shapes and grown with it (DollFrame.HeadMatrix).</summary>
+    public static readonly HashSet<SLOT_ID> HeadSlots = new()
+    {
+        SLOT_ID.HAIR, SLOT_ID.HAIR_BACK, SLOT_ID.HAT, SLOT_ID.HAT_BACK, SLOT_ID.ACC_HEAD, SLOT_ID.GLASSES, SLOT_ID.EARS,
+        SLOT_ID.EYES, SLOT_ID.EYE_BROW, SLOT_ID.EYE_SHADOW, SLOT_ID.EYE_LASH, SLOT_ID.MASSCARA, SLOT_ID.BLUSH, SLOT_ID.LIP,
+    };
+
     public static readonly SLOT_ID[] BackParts = { SLOT_ID.HAIR_BACK, SLOT_ID.HAT_BACK, SLOT_ID.SHOE_BACK, SLOT_ID.DRESS_BACK };
 
     private static CatalogDef Make(SLOT_ID slot, int layer, string display, LOCK_TYPE lockType, float ppu, SKRect region,

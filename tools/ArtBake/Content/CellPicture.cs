@@ -27,7 +27,7 @@ public static class CellPicture
     public static readonly HashSet<SLOT_ID> Sheer = new() { SLOT_ID.BLUSH, SLOT_ID.EYE_SHADOW };
 
     /// <summary>Draws an item's cell picture from its recipes; <paramref name="main"/> is the item's cut worn sprite (for its bounds).</summary>
-    public static SKBitmap Render(ItemDef def, Art mainArt, Cut main, Cut? back)
+    public static SKBitmap Render(ItemDef def, Art mainArt, Art? backArt, Cut main, Cut? back)
     {
         var pair = Pairs.Contains(def.Slot);
         var box = pair ? RightHalf(main) : ItemRenderer.Bounds(back == null ? new[] { main } : new[] { back, main });
@@ -48,7 +48,7 @@ public static class CellPicture
         var times = Sheer.Contains(def.Slot) ? 2 : 1;
         for (var i = 0; i < times; i++)
         {
-            def.Back?.Invoke(c);
+            backArt?.Invoke(c);
             mainArt(c);
         }
         c.Restore();

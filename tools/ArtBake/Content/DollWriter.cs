@@ -40,6 +40,7 @@ public static class DollWriter
             SpriteFile.Write(root, $"Sprites/Makeup/lipstick_{i:00}", Lipstick(MakeupLooks.LipColors[i]), 100 / DollPlacement.Scale, new[] { 0.5f, 0.97f });
         using (var guide = new Paper(-1.0f, DollFrame.LipY - 0.6f, 1.0f, DollFrame.LipY + 0.6f, DollPlacement.PaperPpu(100)))
         {
+            guide.Canvas.Concat(DollFrame.HeadMatrix);
             using var lips = Doll.Face.Lips(0.1f);
             using var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.045f, Color = SKColors.White, PathEffect = SKPathEffect.CreateDash(new[] { 0.12f, 0.08f }, 0), StrokeCap = SKStrokeCap.Round };
             guide.Canvas.DrawPath(lips, dash);
@@ -57,9 +58,9 @@ public static class DollWriter
             ("hairDefault", Catalogs.All[SLOT_ID.HAIR].ItemPath(0)),
             ("handOrder", 32),
             ("dashline", Json.Obj(("sprite", "Sprites/Doll/dashline"), ("position", DollPlacement.V3(guideAt.X, guideAt.Y)))),
-            ("face", DollPlacement.V3(0, DollFrame.EyeY - 0.6f)),
-            ("head", DollPlacement.V3(0, DollFrame.EyeY + 0.95f)),
-            ("scoreSpawn", new[] { DollPlacement.V3(0, DollFrame.Crown + 1.35f) }),
+            ("face", OnHead(0, DollFrame.EyeY - 0.6f)),
+            ("head", OnHead(0, DollFrame.EyeY + 0.95f)),
+            ("scoreSpawn", new[] { OnHead(0, DollFrame.Crown + 1.35f) }),
             ("sparkle", "Sprites/Doll/fx_sparkle"),
             ("scoreParticle", "Sprites/Doll/fx_score"),
             ("brushes", new[] { "Sprites/Makeup/brush_eye_shadow", "Sprites/Makeup/brush_lash", "Sprites/Makeup/brush_blush", "Sprites/Makeup/brush_lip" }),
@@ -74,9 +75,16 @@ public static class DollWriter
             ("ears", new[] { 1, -1 }.Select(side => { using var ear = DollFrame.Ear(side); var b = ear.Bounds; return Zone(side > 0 ? "EarRight" : "EarLeft", b.MidX, b.MidY, b.Width, b.Height); }).ToList())));
     }
 
+    // A face zone drawn on the head, as it lands on the doll.
     private static object Zone(string tag, float x, float y, float w, float h) =>
-        Json.Obj(("tag", tag), ("shape", "box"), ("center", DollPlacement.V3(x, y)),
-            ("size", new[] { Json.R(DollPlacement.Length(w)), Json.R(DollPlacement.Length(h)) }));
+        Json.Obj(("tag", tag), ("shape", "box"), ("center", OnHead(x, y)),
+            ("size", new[] { Json.R(DollPlacement.Length(w * DollFrame.HeadScale)), Json.R(DollPlacement.Length(h * DollFrame.HeadScale)) }));
+
+    private static float[] OnHead(float x, float y)
+    {
+        var p = DollFrame.OnHead(new SKPoint(x, y));
+        return DollPlacement.V3(p.X, p.Y);
+    }
 
     /// <summary>A full-length picture of a model in her starting look, on transparency.</summary>
     public static SKBitmap Portrait(BodySprites b, IReadOnlyList<RenderedItem> items, float pxPerUnit, int hairModel = -1)

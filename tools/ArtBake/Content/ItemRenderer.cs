@@ -13,14 +13,15 @@ public static class ItemRenderer
         var cat = Catalogs.All[def.Slot];
         var result = new RenderedItem { Def = def, Catalog = cat };
         var region = def.Region ?? cat.Region;
+        var onHead = Catalogs.HeadSlots.Contains(def.Slot);
         if (def.PerModel != null)
-            foreach (var art in def.PerModel) result.Main.Add(Draw(art, region, DollPlacement.PaperPpu(cat.Ppu)));
+            foreach (var art in def.PerModel) result.Main.Add(Draw(Placed(art, onHead), region, DollPlacement.PaperPpu(cat.Ppu)));
         else if (def.Main != null)
-            result.Main.Add(Draw(def.Main, region, DollPlacement.PaperPpu(cat.Ppu)));
+            result.Main.Add(Draw(Placed(def.Main, onHead), region, DollPlacement.PaperPpu(cat.Ppu)));
         if (def.Back != null)
         {
             var back = Catalogs.All[def.BackSlot];
-            result.Back = Draw(def.Back, back.Region, DollPlacement.PaperPpu(back.Ppu));
+            result.Back = Draw(Placed(def.Back, onHead), back.Region, DollPlacement.PaperPpu(back.Ppu));
         }
         if (def.Mask != null && result.Main.Count > 0)
         {
@@ -29,14 +30,24 @@ public static class ItemRenderer
             var hw = Math.Max(c.X - hair.Left, hair.Right - c.X);
             var hh = Math.Max(c.Y - hair.Top, hair.Bottom - c.Y);
             using var paper = new Paper(c.X - hw, c.Y - hh, c.X + hw, c.Y + hh, DollPlacement.PaperPpu(50));
-            def.Mask(paper.Canvas);
+            Placed(def.Mask, onHead)(paper.Canvas);
             result.Mask = paper.Whole();
         }
-        if (result.Main.Count > 0) result.Preview = CellPicture.Render(def, def.PerModel?[0] ?? def.Main!, result.Main[0], result.Back);
+        if (result.Main.Count > 0) result.Preview = CellPicture.Render(def, Placed(def.PerModel?[0] ?? def.Main!, onHead),
+            def.Back == null ? null : Placed(def.Back, onHead), result.Main[0], result.Back);
         // A tab's empty first choice takes the item off: its cell says so.
         else if (!Catalogs.BackParts.Contains(def.Slot)) result.Preview = CellPicture.Remove();
         return result;
     }
+
+    // Head and face items are drawn on the head's shapes and grow with the head.
+    private static Art Placed(Art art, bool onHead) => !onHead ? art : c =>
+    {
+        c.Save();
+        c.Concat(DollFrame.HeadMatrix);
+        art(c);
+        c.Restore();
+    };
 
     /// <summary>Draws one recipe over a region and cuts it to its bounds.</summary>
     public static Cut Draw(Art art, SKRect region, float ppu)

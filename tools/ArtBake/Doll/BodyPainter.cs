@@ -38,7 +38,9 @@ public static class BodyPainter
         Details(c, m);
         Underwear(c, m);
         Fabric.Outline(c, body, skin);
-        // The head over the neck line, with its own outline.
+        // The head over the neck line, with its own outline, grown to the doll's head size.
+        c.Save();
+        c.Concat(HeadMatrix);
         using (var head = Head())
         {
             using var hp = new SKPaint { IsAntialias = true, Color = m.Skin };
@@ -59,6 +61,7 @@ public static class BodyPainter
                 Fabric.Outline(c, ear, skin);
             }
         FacePainter.Paint(c, m);
+        c.Restore();
         // The hands are drawn again by the hand sprite above the clothes; the body carries them too.
         PaintHands(c, m);
     }

@@ -103,6 +103,33 @@ public static class DollFrame
         }, 1f);
     }
 
+    /// <summary>
+    /// The head, ears, face and everything worn on them are drawn on the shapes above and then grown by this much:
+    /// the larger head of the genre's proportions.
+    /// </summary>
+    public const float HeadScale = 1.06f;
+
+    /// <summary>
+    /// What stays put as the head grows: the mouth's height (the lips stay clear of the panel in the face close-up,
+    /// the crown rises a little) and the outer edge of the right ear (it stays clear of the tab column in the ears
+    /// close-up), so the head grows toward the doll's left: a gentle turn of the head.
+    /// </summary>
+    public static readonly SKPoint HeadPivot = new(EarX + 0.3f, LipY);
+
+    /// <summary>Maps the drawn head onto the doll.</summary>
+    public static SKMatrix HeadMatrix => SKMatrix.CreateScale(HeadScale, HeadScale, HeadPivot.X, HeadPivot.Y);
+
+    /// <summary>Where a point drawn on the head lands on the doll.</summary>
+    public static SKPoint OnHead(SKPoint drawn) => HeadMatrix.MapPoint(drawn);
+
+    /// <summary>A head shape as it lands on the doll.</summary>
+    public static SKPath OnHead(SKPath drawn)
+    {
+        var p = new SKPath(drawn);
+        p.Transform(HeadMatrix);
+        return p;
+    }
+
     /// <summary>Where an ear meets the head (x of the right ear); the lobe, where earrings hang, is just outside it.</summary>
     public const float EarX = 1.86f;
 
@@ -146,11 +173,11 @@ public static class DollFrame
     /// <summary>The whole skin silhouette except the hands (the hands are their own sprite).</summary>
     public static SKPath Silhouette(float inflate = 0f)
     {
-        var parts = new List<SKPath> { Torso(inflate), Neck(inflate), Head(inflate) };
+        using var head = Head(inflate);
+        var parts = new List<SKPath> { Torso(inflate), Neck(inflate), OnHead(head) };
         foreach (var a in Arms) { parts.Add(a.Outline(inflate)); parts.Add(ShoulderCap(a, inflate)); }
         foreach (var l in Legs) { parts.Add(l.Outline(inflate)); parts.Add(Foot(l, inflate)); }
-        parts.Add(Ear(1));
-        parts.Add(Ear(-1));
+        foreach (var side in new[] { 1, -1 }) { using var ear = Ear(side); parts.Add(OnHead(ear)); }
         var u = Fabric.Union(parts.ToArray());
         foreach (var p in parts) p.Dispose();
         return u;

@@ -424,9 +424,9 @@ public static class Accessories
                     case 6:
                         foreach (var s in new[] { 1, -1 })
                         {
-                            using var ear = kind == 4 ? Shapes.Poly(P(s * 0.7f, 19.3f), P(s * 1.9f, 21.3f), P(s * 2.2f, 18.6f)) : Shapes.Oval(s * 0.9f, 21.4f, 0.42f, 1.5f, s * -10);
+                            using var ear = kind == 4 ? Shapes.Poly(P(s * 0.7f, 19.3f), P(s * 1.9f, 21.3f), P(s * 2.2f, 18.6f)) : Shapes.Oval(s * 1.0f, 21.0f, 0.44f, 1.25f, s * -18);
                             Fabric.Paint(c, ear, kind == 4 ? Cloth.Glitter(col) : Cloth.Cotton(col));
-                            using var inner = kind == 4 ? Shapes.Poly(P(s * 1.0f, 19.45f), P(s * 1.8f, 20.8f), P(s * 1.95f, 19.0f)) : Shapes.Oval(s * 0.9f, 21.3f, 0.2f, 1.1f, s * -10);
+                            using var inner = kind == 4 ? Shapes.Poly(P(s * 1.0f, 19.45f), P(s * 1.8f, 20.8f), P(s * 1.95f, 19.0f)) : Shapes.Oval(s * 1.0f, 20.9f, 0.21f, 0.9f, s * -18);
                             Fabric.Fill(c, inner, Hex("#FFB3DA"));
                         }
                         break;

@@ -236,6 +236,11 @@ public static class HairKit
         using var head = Head(0.02f);
         using var neck = Neck(0.02f);
         using var torso = Torso(0.02f);
+        // Hair is drawn on the head's shapes and grown with the head; the neck and torso are not, so they are
+        // shrunk back into the hair's drawing to block where the body really is.
+        var unscale = DollFrame.HeadMatrix.Invert();
+        neck.Transform(unscale);
+        torso.Transform(unscale);
         using var right = Ear(1);
         using var left = Ear(-1);
         return Fabric.Union(head, neck, torso, right, left);
