@@ -1,7 +1,8 @@
 namespace Smoke.Tests;
 
 /// <summary>
-/// The game from process start on a fresh data folder: the loading screen, the curtain half-way across, the home
+/// The game from process start on a fresh data folder (of a player past the first game's walk-through, which
+/// <see cref="TutorialWindowTests"/> plays): the loading screen, the curtain half-way across, the home
 /// screen once the curtain has gone, Play into matchmaking and its Play into the first game, three pieces put on,
 /// submit, the judged battle, the result screen, Claim, and home again with the coins counted up.
 /// </summary>
@@ -21,6 +22,9 @@ public sealed class BootShots
     {
         var dir = GameProcess.TempDir("boot");
         var data = Path.Combine(dir, "data");
+        // Past the walk-through, whose veils would dim the screens shot here; seed 7 still draws COLLEGE.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"isDoneTutorial": {"i": 1}}""");
         string loading = Path.Combine(dir, "loading.png"), curtain = Path.Combine(dir, "curtain.png"),
                home = Path.Combine(dir, "home.png"), game = Path.Combine(dir, "game.png"),
                result = Path.Combine(dir, "result.png"), back = Path.Combine(dir, "back.png");

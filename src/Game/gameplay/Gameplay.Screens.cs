@@ -37,6 +37,8 @@ public sealed partial class Gameplay
             Home.Instance?.ShowNotiTask();
             DrawManager.Instance?.ResetDraw();
             DestroyDolls();
+            // A first game left before its end is walked through again from the start.
+            TutorialManager.Instance?.StartOver();
             CheckOpenNewItem();
             _bgController?.SetBgHome();
         }

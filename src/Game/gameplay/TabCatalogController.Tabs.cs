@@ -47,6 +47,8 @@ public sealed partial class TabCatalogController
             column.AnchoredPosition = new Vector2(TAB_HIDDEN_X, column.AnchoredPosition.Y);
             SlideTabColumn(TAB_SHOWN_X, SLIDE_IN_SECONDS).OnComplete(() =>
             {
+                // While the walk-through runs, its hints alone open the gates, one control at a time.
+                if (!UserData.IsDoneTutorial) return;
                 game.Gates.Tabs = true;
                 game.Gates.Buttons = true;
             });

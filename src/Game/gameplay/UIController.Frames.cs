@@ -73,6 +73,12 @@ public sealed partial class UIController
     public void OnClickBackToHome()
     {
         if (!Gameplay.Instance.Gates.Allows(PressKind.Button)) return;
+        AskToLeave();
+    }
+
+    /// <summary>Asks whether to leave the game, whatever the gates say: the first game's walk-through keeps this way home open.</summary>
+    public void AskToLeave()
+    {
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         UIManager.Instance?.ShowBackToHomePopup();
     }

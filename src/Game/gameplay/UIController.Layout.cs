@@ -11,6 +11,24 @@ public sealed partial class UIController
     /// <summary>Size of the round edge buttons.</summary>
     public const float EDGE_BUTTON = 104f;
 
+    /// <summary>Where the home button stands, from the screen's top-left corner.</summary>
+    public static readonly Vector2 HomeButtonPosition = new(74, -74);
+
+    /// <summary>Where the preview button stands, from the screen's top-left corner.</summary>
+    public static readonly Vector2 PreviewButtonPosition = new(86, -410);
+
+    /// <summary>Font size of the submit button's caption.</summary>
+    public const int SUBMIT_FONT_SIZE = 50;
+
+    /// <summary>Size of the submit button.</summary>
+    public static readonly Vector2 SubmitButtonSize = new(380, 124);
+
+    /// <summary>Caption of the preview button.</summary>
+    public const string PREVIEW_CAPTION = "DONE";
+
+    /// <summary>Caption of the submit button.</summary>
+    public const string SUBMIT_CAPTION = "SUBMIT";
+
     /// <summary>The parts of a built gameplay screen.</summary>
     public sealed record Parts(UIController Controller, Node Gameplay, Node CatalogSlot, Text CoinText);
 
@@ -46,7 +64,7 @@ public sealed partial class UIController
 
     private static void BuildTopBar(UIController ui, Node gameplay)
     {
-        var home = UiKit.IconButton("BtnHome", gameplay, new Vector2(0, 1), new Vector2(74, -74), EDGE_BUTTON, "home");
+        var home = UiKit.IconButton("BtnHome", gameplay, new Vector2(0, 1), HomeButtonPosition, EDGE_BUTTON, "home");
         home.OnClick.AddListener(() => ui.OnClickBackToHome());
         ui._backToHome = home;
 
@@ -81,7 +99,7 @@ public sealed partial class UIController
         ui._spriteMakeUp = UiKit.Icon("makeup");
         ui._spriteDressUp = UiKit.Icon("dress");
 
-        var preview = LabelledButton("BtnPreview", gameplay, new Vector2(86, -410), "tick", "DONE", out _, out _);
+        var preview = LabelledButton("BtnPreview", gameplay, PreviewButtonPosition, "tick", PREVIEW_CAPTION, out _, out _);
         preview.OnClick.AddListener(() => Gameplay.Instance.OnClickPreviewModel());
         ui._btnPewview = preview;
 
@@ -101,8 +119,8 @@ public sealed partial class UIController
         back.OnClick.AddListener(() => Gameplay.Instance.OnClickBack());
         ui._btnBack = back;
 
-        var submit = UiKit.TextButton("BtnSubmit", gameplay, new Vector2(0.5f, 0), new Vector2(0, SUBMIT_HIDDEN_Y), new Vector2(380, 124),
-                                      "button_primary", "SUBMIT", 50);
+        var submit = UiKit.TextButton("BtnSubmit", gameplay, new Vector2(0.5f, 0), new Vector2(0, SUBMIT_HIDDEN_Y), SubmitButtonSize,
+                                      "button_primary", SUBMIT_CAPTION, SUBMIT_FONT_SIZE);
         submit.OnClick.AddListener(() => Gameplay.Instance.OnClickSubmit());
         ui._btnSubmit = submit;
 

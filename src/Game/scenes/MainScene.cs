@@ -99,7 +99,7 @@ public static class MainScene
         sound._isBrushHeld = () => BrushManager.Instance?.IsClickBrush == true;
         t.Painter.Instantiate(root);
         var brushes = t.Brushes.Instantiate<BrushManager>(root);
-        new Node("TutorialManager", root).AddComponent<TutorialManager>();
+        var tutorial = new Node("TutorialManager", root).AddComponent<TutorialManager>();
         new Node("PlayerInfoManager", root).AddComponent<PlayerInfoManager>()._botInfoConfig = Resources.Load<TextAsset>(PlayerInfoManager.ASSET_PATH);
         ServicesWiring.Wire();
 
@@ -108,9 +108,12 @@ public static class MainScene
         canvasNode.AddComponent<Canvas>();
         canvasNode.AddComponent<UIScaler>();
         var parts = UIController.Build(canvasNode, t.ScorePanel);
-        Home.Build(canvasNode, parts.Controller, content.DollChoice).Node.SetAsFirstSibling();
+        var home = Home.Build(canvasNode, parts.Controller, content.DollChoice);
+        home.Node.SetAsFirstSibling();
         var catalog = t.Catalog.Instantiate<TabCatalogController>(parts.CatalogSlot);
         brushes.BuildButtons(parts.Controller._frameMakeUp!.Node, content.Brushes);
+        // The walk-through's veils and hands stand over both screens and under the popups.
+        tutorial.BuildHints(canvasNode, home.PlayButton?.Node.GetComponent<RectTransform>());
         var popups = UiKit.Stretch("Popups", canvasNode).Node;
         var manager = popups.AddComponent<UIManager>();
         manager._popupParent = popups;

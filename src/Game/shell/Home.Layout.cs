@@ -41,7 +41,7 @@ public sealed partial class Home
         EdgeButton("BtnAlbum", elements, 1, 2, "album", "ALBUM", ui.OnCLickAlbum);
         // Sound and language can be changed at home as well as in a game.
         EdgeButton("BtnSettingHome", elements, 0, 3, "settings", "OPTIONS", ui.OnClickSetting);
-        BuildPlay(elements, ui);
+        home._btnPlay = BuildPlay(elements, ui);
         return home;
     }
 
@@ -106,11 +106,12 @@ public sealed partial class Home
     }
 
     // Play (and the doll above it) stand clear of the 100-unit band a bottom banner takes.
-    private static void BuildPlay(Node elements, UIController ui)
+    private static Button BuildPlay(Node elements, UIController ui)
     {
         var play = UiKit.TextButton("BtnHomePlay", elements, new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(400, 132), "button_primary", "PLAY", 64);
         play.OnClick.AddListener(ui.OnClickShowMatching);
         play.Node.DoScale(PLAY_PULSE, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(play.Node);
+        return play;
     }
 
     // A captioned white cell on the left (side 0) or right (side 1) edge, in row 0 to 2.

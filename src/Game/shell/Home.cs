@@ -23,6 +23,7 @@ public sealed partial class Home : Singleton<Home>
     internal Image? _image;
     internal List<Node> _listElement = new();
     internal Image? _doll;
+    internal Button? _btnPlay;
     /// <summary>The city map.</summary>
     public CityManager? CityManager;
 
@@ -41,6 +42,9 @@ public sealed partial class Home : Singleton<Home>
 
     private bool _isFirstEnable = true;
     private Coroutine? _coinCount;
+
+    /// <summary>The Play button that opens matchmaking.</summary>
+    public Button? PlayButton => _btnPlay;
 
     protected override void Awake()
     {

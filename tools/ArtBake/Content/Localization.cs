@@ -136,5 +136,13 @@ public static class Localization
         new[] { "Wins", "Victoires", "Victorias", "Siege", "Vitórias" },
         new[] { "Best Score", "Meilleur score", "Mejor puntuación", "Bestwert", "Melhor pontuação" },
         new[] { "Choose your avatar", "Choisis ton avatar", "Elige tu avatar", "Wähle deinen Avatar", "Escolhe o teu avatar" },
+        new[] { "Tap PLAY to start your first battle!", "Touche JOUER pour lancer ton premier duel !", "¡Toca JUGAR para empezar tu primer duelo!", "Tippe auf SPIELEN für dein erstes Duell!", "Toca em JOGAR para começares o teu primeiro duelo!" },
+        new[] { "Tap an outfit to try it on", "Touche une tenue pour l'essayer", "Toca un modelo para probártelo", "Tippe auf ein Outfit, um es anzuprobieren", "Toca numa roupa para a experimentares" },
+        new[] { "Now open the next tab", "Ouvre maintenant l'onglet suivant", "Ahora abre la siguiente pestaña", "Öffne jetzt den nächsten Reiter", "Agora abre o separador seguinte" },
+        new[] { "Time for makeup!", "Place au maquillage !", "¡Hora del maquillaje!", "Zeit fürs Make-up!", "Hora da maquilhagem!" },
+        new[] { "Pick a lipstick", "Choisis un rouge à lèvres", "Elige un pintalabios", "Wähle einen Lippenstift", "Escolhe um batom" },
+        new[] { "Drag the lipstick onto her lips", "Glisse le rouge à lèvres sur ses lèvres", "Arrastra el pintalabios hasta sus labios", "Zieh den Lippenstift auf ihre Lippen", "Arrasta o batom até aos lábios dela" },
+        new[] { "Tap DONE to see her whole look", "Touche FINI pour voir toute sa tenue", "Toca LISTO para ver todo su look", "Tippe auf FERTIG, um ihren ganzen Look zu sehen", "Toca em FEITO para veres o visual completo" },
+        new[] { "Send her down the runway!", "Envoie-la sur le podium !", "¡Mándala a la pasarela!", "Schick sie auf den Laufsteg!", "Manda-a para a passerelle!" },
     };
 }

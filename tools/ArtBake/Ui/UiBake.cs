@@ -45,6 +45,7 @@ public static class UiBake
         Put("UI kit", "Sprites/Ui/curtain", Curtain());
         foreach (var (name, bmp) in ResultArt.All()) Put("Judging and result", $"Sprites/Ui/{name}", bmp);
         Put("UI kit", "Sprites/Ui/mask_dim", Draw(8, 8, c => c.Clear(SKColors.Black)));
+        foreach (var (name, bmp, border) in TutorialArt.All()) Put("Tutorial", $"Sprites/Ui/Tutorial/{name}", bmp, border);
         foreach (var (name, bmp, border) in ProgressArt.All()) Put("Progression", $"Sprites/Ui/Progress/{name}", bmp, border);
         foreach (var (path, bmp) in AdArt.All()) Put("Simulated ads", path, bmp);
         foreach (var (name, bmp) in MatchingArt.All()) Put("Matchmaking", $"Sprites/Ui/Matching/{name}", bmp);
