@@ -75,8 +75,8 @@ public static class GameBench
     /// <summary>The home screen under an event ranking whose 101 leaderboard rows scroll without end.</summary>
     public static BenchRunner.BenchScene Leaderboard() => new("leaderboard", runtime =>
     {
-        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
-        runtime.Scenes.LoadScene(MainScene.INDEX);
+        // A fresh Main: after the scenes before it, a plain load would find the home's controllers shut down.
+        FreshMainScene.Load(runtime);
         new Node("BenchLeaderboard").AddComponent<BenchLeaderboard>();
     });
 

@@ -1,11 +1,15 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// One draw of a frame on the game surface, kept to compare with the next frame's: the command or sprite
-/// quad, the pixels it can touch, and what its picture was (a texture's content version, the font bake).
+/// One draw of a frame on the game surface, kept to compare with the next frame's: who drew it (its graphic or
+/// renderer and how many draws that one made before it in the frame), the command or sprite quad, the pixels
+/// it can touch, and what its picture was (a texture's content version, the font bake).
 /// </summary>
 internal readonly struct DrawnItem
 {
+    /// <summary>The same draw in two frames has the same key.</summary>
+    public readonly record struct Key(object Owner, int Occurrence);
+
     private readonly bool _isCanvas;
     private readonly bool _changing;
     private readonly int _version;
@@ -15,6 +19,7 @@ internal readonly struct DrawnItem
 
     private DrawnItem(bool isCanvas, PixelBox box, bool changing, int version, uint font, in RenderEntry entry, in UIDrawCommand command)
     {
+        Id = default;
         _isCanvas = isCanvas;
         Box = box;
         _changing = changing;
@@ -26,6 +31,12 @@ internal readonly struct DrawnItem
 
     /// <summary>The pixels the draw can touch.</summary>
     public PixelBox Box { get; }
+
+    /// <summary>Who drew it; set once the frame's draws by the same owner are counted.</summary>
+    public Key Id { get; init; }
+
+    /// <summary>The graphic or renderer that made the draw, or null.</summary>
+    public object? Owner => _isCanvas ? _command.Source : (object?)_entry.Renderer ?? _entry.Source;
 
     public static DrawnItem World(in RenderEntry e, PixelBox box, bool changing) =>
         new(false, box, changing, e.Sprite.Texture.ContentVersion, 0, e, default);

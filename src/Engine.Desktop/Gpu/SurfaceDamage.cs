@@ -3,10 +3,12 @@ namespace Engine.Desktop;
 /// <summary>
 /// Which parts of the game surface a frame must repaint. The surface keeps its pixels from one frame to the
 /// next; this compares what the screen cameras and the canvases draw now with what they drew the frame
-/// before, and gives the boxes around every draw that came, went or changed. Repainting only those boxes
-/// (each one cleared and drawn whole, in order) gives the same pixels as repainting everything, because a
-/// pixel's colour depends only on the draws that touch it. Draws of pictures that change on their own
-/// (render textures, the make-up pass, masked sprites) count as changed every frame.
+/// before, and gives the boxes around every draw that came, went, changed or moved in the drawing order.
+/// Repainting only those boxes (each one cleared and drawn whole, in order) gives the same pixels as
+/// repainting everything: outside them every pixel is touched by the same draws, unchanged and in the same
+/// order. Draws are paired across frames by who drew them; the pairs that keep their order are the longest
+/// run of increasing old positions, the others count as changed. Draws of pictures that change on their
+/// own (render textures, the make-up pass, masked sprites) count as changed every frame.
 /// </summary>
 internal sealed class SurfaceDamage
 {
@@ -21,6 +23,12 @@ internal sealed class SurfaceDamage
     private readonly List<(CameraClearFlags, Color, Rect)> _cameras = new();
     private readonly List<(CameraClearFlags, Color, Rect)> _camerasBefore = new();
     private readonly List<PixelBox> _boxes = new();
+    private Dictionary<DrawnItem.Key, int> _indexBefore = new(), _indexNow = new();
+    private readonly Dictionary<object, int> _drawsBy = new(ReferenceEqualityComparer.Instance);
+    private static readonly object NoOwner = new();
+    private int[] _pairedWith = [];
+    private bool[] _seen = [];
+    private int[] _tails = [], _previous = [];
     private (uint Id, int Width, int Height) _surfaceBefore;
     private bool _haveBefore;
 
@@ -35,7 +43,10 @@ internal sealed class SurfaceDamage
     public Repaint Plan(IReadOnlyList<RenderFrame> frames, IReadOnlyList<Canvas> canvases, uint surfaceId, int width, int height)
     {
         (_before, _now) = (_now, _before);
+        (_indexBefore, _indexNow) = (_indexNow, _indexBefore);
         _now.Clear();
+        _indexNow.Clear();
+        _drawsBy.Clear();
         _camerasBefore.Clear();
         _camerasBefore.AddRange(_cameras);
         _cameras.Clear();
@@ -48,21 +59,7 @@ internal sealed class SurfaceDamage
         _haveBefore = eligible;
         if (!comparable) return Repaint.Whole;
 
-        if (_now.Count == _before.Count)
-        {
-            for (int i = 0; i < _now.Count; i++)
-                if (!DrawnItem.Same(_now[i], _before[i])) { Add(_now[i].Box); Add(_before[i].Box); }
-        }
-        else
-        {
-            // Draws came or went: what stays the same at both ends is kept, everything between repainted.
-            int head = 0, n = _now.Count, b = _before.Count;
-            while (head < n && head < b && DrawnItem.Same(_now[head], _before[head])) head++;
-            int tail = 0;
-            while (tail < n - head && tail < b - head && DrawnItem.Same(_now[n - 1 - tail], _before[b - 1 - tail])) tail++;
-            for (int i = head; i < n - tail; i++) Add(_now[i].Box);
-            for (int i = head; i < b - tail; i++) Add(_before[i].Box);
-        }
+        Compare();
         if (_boxes.Count == 0) return Repaint.Nothing;
         long area = 0;
         foreach (var box in _boxes) area += box.Area;
@@ -90,7 +87,7 @@ internal sealed class SurfaceDamage
             {
                 bool changing = (e.Material != null && e.Material.Shader == Material.MakeupShader)
                                 || (masked && e.MaskInteraction != SpriteMaskInteraction.None);
-                _now.Add(DrawnItem.World(e, DrawExtent.Of(e, frame.ViewRect, width, height), changing));
+                Keep(DrawnItem.World(e, DrawExtent.Of(e, frame.ViewRect, width, height), changing));
             }
         }
         if (!screenSeen) eligible = false;
@@ -106,10 +103,67 @@ internal sealed class SurfaceDamage
                 }
                 var texture = cmd.Kind == UIDrawKind.RawImage ? cmd.Texture : cmd.Sprite?.Texture;
                 uint font = cmd.Kind == UIDrawKind.Text ? _fonts.Get(cmd.Font, cmd.FontSize).Texture.Id : 0;
-                _now.Add(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height), texture is RenderTexture, font));
+                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height), texture is RenderTexture, font));
             }
         }
         return eligible;
+    }
+
+    private void Keep(DrawnItem item)
+    {
+        var owner = item.Owner ?? NoOwner;
+        _drawsBy.TryGetValue(owner, out int made);
+        _drawsBy[owner] = made + 1;
+        var key = new DrawnItem.Key(owner, made);
+        _indexNow[key] = _now.Count;
+        _now.Add(item with { Id = key });
+    }
+
+    private void Compare()
+    {
+        int n = _now.Count, b = _before.Count;
+        if (_pairedWith.Length < n) { _pairedWith = new int[n]; _tails = new int[n]; _previous = new int[n]; }
+        if (_seen.Length < b) _seen = new bool[b];
+        Array.Clear(_seen, 0, b);
+        for (int i = 0; i < n; i++)
+        {
+            _pairedWith[i] = -1;
+            if (!_indexBefore.TryGetValue(_now[i].Id, out int j)) { Add(_now[i].Box); continue; }
+            _seen[j] = true;
+            if (DrawnItem.Same(_now[i], _before[j])) _pairedWith[i] = j;
+            else { Add(_now[i].Box); Add(_before[j].Box); }
+        }
+        for (int j = 0; j < b; j++)
+            if (!_seen[j]) Add(_before[j].Box);
+        KeepLongestOrderedRun(n);
+    }
+
+    // Patience sorting over the old positions of the paired draws: the longest increasing run keeps its
+    // order and needs nothing; every other pair is repainted where it was and where it is.
+    private void KeepLongestOrderedRun(int n)
+    {
+        int length = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int j = _pairedWith[i];
+            if (j < 0) continue;
+            int lo = 0, hi = length;
+            while (lo < hi)
+            {
+                int mid = (lo + hi) >> 1;
+                if (_pairedWith[_tails[mid]] < j) lo = mid + 1; else hi = mid;
+            }
+            _previous[i] = lo > 0 ? _tails[lo - 1] : -1;
+            _tails[lo] = i;
+            if (lo == length) length++;
+        }
+        // Walk the run back, marking its members by flipping their pairing to -2 - j.
+        for (int i = length > 0 ? _tails[length - 1] : -1; i >= 0; i = _previous[i]) _pairedWith[i] = -2 - _pairedWith[i];
+        for (int i = 0; i < n; i++)
+        {
+            int j = _pairedWith[i];
+            if (j >= 0) { Add(_now[i].Box); Add(_before[j].Box); }
+        }
     }
 
     private bool SameCameras()

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Desktop;
+using Engine.Tests.UI;
+
+namespace Engine.Tests.Rendering;
+
+// The repaint plan over real draw lists: a 720 x 1280 screen whose canvas is 1:1, a clearing screen camera,
+// and three images; each step builds the frame and plans it against the one before.
+public class SurfaceDamageTests : UiFixture
+{
+    private const int W = 720, H = 1280;
+    private readonly SurfaceDamage _damage = new(new FontCache());
+    private readonly Camera _camera;
+    private readonly Image _back, _left, _right;
+
+    public SurfaceDamageTests()
+    {
+        var cam = new Node("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 1, -10) };
+        _camera = cam.AddComponent<Camera>();
+        _camera.OrthographicSize = 20;
+        _back = ImageBox("Back", null, 0, 0, 720, 1280);
+        _left = ImageBox("Left", null, 100, 100, 200, 200);
+        _right = ImageBox("Right", null, 250, 150, 200, 200);
+        Plan();
+    }
+
+    private SurfaceDamage.Repaint Plan()
+    {
+        Host.Step();
+        return _damage.Plan(Host.Runtime.Render.Frames, Events.Canvases, 1, W, H);
+    }
+
+    // Screen pixels (y down) of a canvas rectangle (y up, lower-left corner).
+    private static PixelBox Pixels(float x, float y, float w, float h) => new((int)x, (int)(H - y - h), (int)w, (int)h);
+
+    private bool Covered(PixelBox area) =>
+        _damage.Boxes.Any(b => b.X <= area.X && b.Y <= area.Y && b.XMax >= area.XMax && b.YMax >= area.YMax);
+
+    [Fact]
+    public void The_first_frame_repaints_whole_and_an_unchanged_one_nothing()
+    {
+        var fresh = new SurfaceDamage(new FontCache());
+        Host.Step();
+        Assert.Equal(SurfaceDamage.Repaint.Whole, fresh.Plan(Host.Runtime.Render.Frames, Events.Canvases, 1, W, H));
+        Assert.Equal(SurfaceDamage.Repaint.Nothing, Plan());
+        Assert.Equal(SurfaceDamage.Repaint.Nothing, Plan());
+    }
+
+    public static TheoryData<string> Changes => new() { "colour", "moved", "hidden", "sprite" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_changed_image_repaints_where_it_was_and_where_it_is_and_nowhere_else(string change)
+    {
+        var sprite = new Sprite(Texture2D.Solid(4, 4, Color.White, "white"));
+        switch (change)
+        {
+            case "colour": _left.Color = new Color(1, 0, 0, 0.5f); break;
+            case "moved": _left.RectTransform.AnchoredPosition = new Vector2(120, 90); break;
+            case "hidden": _left.Node.SetActive(false); break;
+            case "sprite": _left.Sprite = sprite; break;
+        }
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan());
+        Assert.True(Covered(Pixels(100, 100, 200, 200)), $"the old place is not repainted: {string.Join(", ", _damage.Boxes)}");
+        if (change == "moved") Assert.True(Covered(Pixels(120, 90, 200, 200)), "the new place is not repainted");
+        long area = _damage.Boxes.Sum(b => b.Area);
+        Assert.True(area < 250L * 250, $"{area} pixels repainted for one 200 x 200 image");
+        Assert.DoesNotContain(_damage.Boxes, b => b.Overlaps(Pixels(500, 1000, 100, 100)));
+        Assert.Equal(SurfaceDamage.Repaint.Nothing, Plan());
+    }
+
+    [Fact]
+    public void Two_unchanged_images_that_swap_their_drawing_order_are_repainted()
+    {
+        _left.Node.SetAsLastSibling();
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan());
+        // Where the two overlap the other one is now on top.
+        Assert.True(Covered(Pixels(250, 150, 50, 150)), $"the overlap is not repainted: {string.Join(", ", _damage.Boxes)}");
+    }
+
+    [Fact]
+    public void An_image_that_comes_is_repainted_and_the_draws_after_it_keep_their_pixels()
+    {
+        ImageBox("New", null, 500, 900, 100, 100);
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan());
+        Assert.True(Covered(Pixels(500, 900, 100, 100)));
+        Assert.DoesNotContain(_damage.Boxes, b => b.Overlaps(Pixels(100, 100, 200, 200)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_not_cleared_first_or_a_change_over_most_of_it_repaints_whole(bool bigChange)
+    {
+        if (bigChange) _back.Color = new Color(0.9f, 0.9f, 1f);
+        else _camera.ClearFlags = CameraClearFlags.Nothing;
+        Assert.Equal(SurfaceDamage.Repaint.Whole, Plan());
+        if (!bigChange) Assert.Equal(SurfaceDamage.Repaint.Whole, Plan());
+    }
+}
