@@ -4,7 +4,7 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// In the window: two photos taken in a scripted game, then a later launch on the same data folder where the
-/// profile's name is typed on the keyboard and the album shows the photos and opens one large.
+/// profile's name is typed on the keyboard and the album shows the photos, opens one large and is closed.
 /// </summary>
 public sealed class ProfileAlbumShots
 {
@@ -61,6 +61,10 @@ public sealed class ProfileAlbumShots
             tap ImgDoll
             wait 0.6
             screenshot {viewer}
+            key Escape
+            wait 0.5
+            key Escape
+            wait 1
             quit
             """);
         var r = GameProcess.Run(["--data-dir", data, "--window", "540x960", "--ads", "nofill", "--script", visit]);
@@ -118,5 +122,14 @@ public class ProfileAlbumTests(ProfileAlbumShots shots) : IClassFixture<ProfileA
         var viewer = shots.All.Viewer;
         var middle = photo.At(photo.Width / 2, photo.Height / 2);
         Assert.True(Close(viewer.At(270, 490), middle, 50), $"viewer: {viewer.At(270, 490)} against the photo's {middle}");
+    }
+
+    [DisplayFact]
+    public void Closing_the_album_unloads_its_photos_from_the_graphics_card()
+    {
+        var unloaded = System.Text.RegularExpressions.Regex.Match(shots.All.Log, @"textures: (\d+) unloaded during the run");
+        Assert.True(unloaded.Success, "the run did not report its textures");
+        // The two thumbnails, drawn while the album was open, go when it closes.
+        Assert.True(int.Parse(unloaded.Groups[1].Value) >= 2, unloaded.Value);
     }
 }

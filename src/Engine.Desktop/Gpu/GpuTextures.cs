@@ -27,7 +27,10 @@ internal sealed class GpuTextures : IDisposable
 
     private readonly List<RTexture> _owned = new();
     private readonly List<RenderTexture2D> _ownedTargets = new();
-    private RTexture _white;
+    private RTexture _white, _clear;
+
+    /// <summary>Textures unloaded before the end of the run, for the log line at the end.</summary>
+    public int UnloadedCount { get; private set; }
 
     /// <summary>A 1x1 white texture for untextured quads.</summary>
     public RTexture White
@@ -42,16 +45,50 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
+    // A 1x1 transparent texture: what a destroyed texture draws as.
+    private RTexture Clear
+    {
+        get
+        {
+            if (_clear.Id != 0) return _clear;
+            var img = Raylib.GenImageColor(1, 1, new Raylib_cs.Color(0, 0, 0, 0));
+            _clear = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return _clear;
+        }
+    }
+
+    /// <summary>Unloads the GPU copies of destroyed textures (the handles their store handed over).</summary>
+    public void Unload(IEnumerable<object> handles)
+    {
+        foreach (var handle in handles)
+        {
+            if (handle is Uploaded up)
+            {
+                Raylib.UnloadTexture(up.Texture);
+                _owned.Remove(up.Texture);
+            }
+            else if (handle is Target t)
+            {
+                Raylib.UnloadRenderTexture(t.RenderTarget);
+                _ownedTargets.Remove(t.RenderTarget);
+            }
+            else continue;
+            UnloadedCount++;
+        }
+    }
+
     /// <summary>The GPU texture of a runtime texture (a render texture's colour buffer for targets).</summary>
     public RTexture Get(Texture texture) => texture switch
     {
         Texture2D t => Get(t),
-        RenderTexture rt => GetTarget(rt).Texture,
+        RenderTexture rt => rt.IsDestroyed ? Clear : GetTarget(rt).Texture,
         _ => White,
     };
 
     public RTexture Get(Texture2D texture)
     {
+        if (texture.IsDestroyed) return Clear;
         if (texture.BackendHandle is Uploaded up)
         {
             if (up.Version == texture.ContentVersion) return up.Texture;
@@ -128,9 +165,11 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        Log.Debug($"textures: {UnloadedCount} unloaded during the run, {_owned.Count + _ownedTargets.Count} left at the end");
         foreach (var t in _owned) Raylib.UnloadTexture(t);
         foreach (var t in _ownedTargets) Raylib.UnloadRenderTexture(t);
         if (_white.Id != 0) Raylib.UnloadTexture(_white);
+        if (_clear.Id != 0) Raylib.UnloadTexture(_clear);
         _owned.Clear();
         _ownedTargets.Clear();
     }

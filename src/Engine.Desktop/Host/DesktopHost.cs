@@ -119,6 +119,7 @@ public sealed class DesktopHost : IDisposable
         _runtime.BuildFrame();
         profile?.End(FrameProfile.Part.Build);
         Raylib.BeginDrawing();
+        _textures.Unload(_runtime.Textures.TakeUnloads());
         _painter.Paint(_runtime.Render.Frames, _runtime.EventSystem.Canvases, _surface.Target);
         profile?.End(FrameProfile.Part.Draw);
         _surface.Present(_window.Area);

@@ -57,6 +57,9 @@ public abstract class Component
     /// <summary>Called once when added to a node, before Awake (for components that register themselves).</summary>
     internal virtual void OnAdded() { }
 
+    /// <summary>Called once when destroyed, whether or not it ever woke (for components that hold resources).</summary>
+    internal virtual void OnRemoved() { }
+
     internal void OnHierarchyActivated()
     {
         if (IsDestroyed) return;
@@ -95,6 +98,7 @@ public abstract class Component
         if (_enableCalled) CallDisable();
         // OnDestroy only runs for components that were ever awake, as an engine does.
         if (_awoken) OnDestroy();
+        OnRemoved();
         IsDestroyed = true;
         World.Current?.Destroyed(this);
     }

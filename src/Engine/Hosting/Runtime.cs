@@ -33,6 +33,8 @@ public sealed class Runtime : World, IDisposable
         {
             WallClock = Add(Options.WallClock);
             Random = Add(new RandomSource(Options.Seed));
+            // First among the systems that make textures, so every one of them is counted.
+            Textures = Add(new TextureStore());
             Time = Add(new TimeState());
             Screen = Add(new ScreenState());
             Scenes = Add(new SceneManager());
@@ -78,6 +80,9 @@ public sealed class Runtime : World, IDisposable
     public Physics2DWorld Physics { get; }
     public AudioSystem Audio { get; }
     public RenderWorld Render { get; }
+
+    /// <summary>The live textures: what screens that come and go must not pile up.</summary>
+    public TextureStore Textures { get; }
     public TemplateRegistry Templates { get; }
     public AssetDatabase Assets { get; }
     public PreferenceStore Prefs { get; }

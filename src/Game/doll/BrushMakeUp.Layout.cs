@@ -33,7 +33,7 @@ public abstract partial class BrushMakeUp
         collider.IsTrigger = true;
         collider.Radius = settings.TipSize * CONTACT_SHARE;
 
-        var tipSprite = settings.Tip ?? new Sprite(CreateTipTexture(TIP_TEXTURE_SIZE), name: "BrushTip");
+        var tipSprite = settings.Tip ?? new Sprite(TextureOwner.Own(node, CreateTipTexture(TIP_TEXTURE_SIZE)), name: "BrushTip");
         var tip = new Node("Tip", node) { Layer = DrawManager.PAINT_LAYER };
         tip.AddComponent<SpriteRenderer>().Sprite = tipSprite;
         float side = MathF.Max(tipSprite.WorldSize.X, tipSprite.WorldSize.Y);

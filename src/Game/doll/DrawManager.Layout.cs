@@ -46,20 +46,20 @@ public sealed partial class DrawManager
         var item = new Node("CameraItem", root).AddComponent<Camera>();
         item.CullingMask = 0;
         item.BackgroundColor = Color.Clear;
-        item.TargetTexture = new RenderTexture(ITEM_TEXTURE_SIZE, ITEM_TEXTURE_SIZE, "MakeUpItem");
+        item.TargetTexture = TextureOwner.Own(root, new RenderTexture(ITEM_TEXTURE_SIZE, ITEM_TEXTURE_SIZE, "MakeUpItem"));
         item.Enabled = false;
 
         var painter = root.AddComponent<DrawManager>();
         painter._cameraMakeUp = painting;
         painter._cameraItem = item;
         painter._listMaterialMakeUp = CreateMaterials();
-        painter._textures = CreatePaintTextures();
-        painter._blank = CreateBlank();
+        painter._textures = CreatePaintTextures(root);
+        painter._blank = CreateBlank(root);
         return root;
     }
 
     /// <summary>The blank reveal mask: opaque white, so every pixel of the makeup shows.</summary>
-    private static Texture2D CreateBlank() => Texture2D.Solid(4, 4, Color.White, "Blank");
+    private static Texture2D CreateBlank(Node owner) => TextureOwner.Own(owner, Texture2D.Solid(4, 4, Color.White, "Blank"));
 
     // The brush tips are stamped by the painting camera only; on screen the brush itself is seen.
     private static void HidePaintLayerFromMainCamera()

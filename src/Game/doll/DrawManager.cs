@@ -61,8 +61,8 @@ public sealed partial class DrawManager : Singleton<DrawManager>
         RegisterPaintLayer();
         // A scene that wires its own materials and textures keeps them; otherwise one of each per brush.
         if (_listMaterialMakeUp.Length == 0) _listMaterialMakeUp = CreateMaterials();
-        if (_textures.Length == 0) _textures = CreatePaintTextures();
-        _blank ??= CreateBlank();
+        if (_textures.Length == 0) _textures = CreatePaintTextures(Node);
+        _blank ??= CreateBlank(Node);
     }
 
     protected override void Start() => HidePaintLayerFromMainCamera();
@@ -233,11 +233,12 @@ public sealed partial class DrawManager : Singleton<DrawManager>
         return materials;
     }
 
-    private static RenderTexture[] CreatePaintTextures()
+    // The painting's targets go with the painter.
+    private static RenderTexture[] CreatePaintTextures(Node owner)
     {
         var textures = new RenderTexture[4];
         for (int i = 0; i < textures.Length; i++)
-            textures[i] = new RenderTexture(PAINT_TEXTURE_SIZE, PAINT_TEXTURE_SIZE, "Paint_" + (BRUSH_TYPE)i);
+            textures[i] = TextureOwner.Own(owner, new RenderTexture(PAINT_TEXTURE_SIZE, PAINT_TEXTURE_SIZE, "Paint_" + (BRUSH_TYPE)i));
         return textures;
     }
 }

@@ -70,6 +70,8 @@ public sealed partial class UIController
         yield return WaitForEndOfFrame.Instance;
         ShowFlash();
         bool saved = picture != null && WritePhoto(picture);
+        // The picture lives on only as the file.
+        picture?.Destroy();
         if (picture == null) Log.Warning("photo not taken: nothing can capture the screen here");
         SetPreviewButtons(true);
         yield return WaitForEndOfFrame.Instance;

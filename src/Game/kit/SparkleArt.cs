@@ -5,8 +5,8 @@ namespace Corvane;
 /// <summary>The twinkle the game's sparkles are made of: a soft four-pointed star with a warm glow, drawn once in code.</summary>
 public static class SparkleArt
 {
-    /// <summary>A white-gold twinkle of the given side in pixels.</summary>
-    public static Sprite Twinkle(int size = 64)
+    /// <summary>A white-gold twinkle of the given side in pixels, whose texture goes with <paramref name="owner"/>.</summary>
+    public static Sprite Twinkle(Node owner, int size = 64)
     {
         var px = new byte[size * size * 4];
         float c = (size - 1) / 2f;
@@ -24,7 +24,7 @@ public static class SparkleArt
             px[i + 2] = (byte)(170 + 85 * rays);
             px[i + 3] = (byte)(a * 255);
         }
-        return new Sprite(new Texture2D(size, size, px, "twinkle"), name: "twinkle");
+        return new Sprite(TextureOwner.Own(owner, new Texture2D(size, size, px, "twinkle")), name: "twinkle");
     }
 
     private static float Ray(float along, float across)

@@ -25,7 +25,7 @@ public sealed class UiTwinkles : Component
         var effect = rect.Node.AddComponent<UiTwinkles>();
         effect._radius = radius;
         effect._loop = loop;
-        var sprite = SparkleArt.Twinkle();
+        var sprite = SparkleArt.Twinkle(rect.Node);
         for (int i = 0; i < count; i++)
         {
             float s = size * (0.6f + 0.4f * ((i * 7) % 5) / 4f);

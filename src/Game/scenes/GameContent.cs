@@ -53,12 +53,15 @@ public sealed class GameContent
     /// <summary>The doll choice's background.</summary>
     public Sprite? ChooseModelBackground { get; init; }
 
-    /// <summary>Loads the content from the current runtime's assets; what is missing is logged and left empty.</summary>
-    public static GameContent Load()
+    /// <summary>
+    /// Loads the content from the current runtime's assets; what is missing is logged and left empty. Art drawn in
+    /// code to stand in for missing content goes with <paramref name="artOwner"/>.
+    /// </summary>
+    public static GameContent Load(Node artOwner)
     {
         var frame = Resources.Load<DollFrameAsset>(DollFrameAsset.ASSET_PATH) ?? new DollFrameAsset();
         // The content's own effect sprites; the drawn twinkle stands in when a content folder lacks them.
-        var twinkle = SparkleArt.Twinkle();
+        var twinkle = frame.sparkle == null || frame.scoreParticle == null ? SparkleArt.Twinkle(artOwner) : null;
         var sounds = Resources.Load<SoundListAsset>(SoundListAsset.ASSET_PATH);
         return new GameContent
         {

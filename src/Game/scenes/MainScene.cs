@@ -36,7 +36,9 @@ public static class MainScene
     /// <summary>Builds the scene from the content: every node is wired before any of them wakes.</summary>
     public static void Build(Scene scene)
     {
-        var content = GameContent.Load();
+        // Art drawn in code for the whole scene (the roulette's twinkle, stand-ins for missing sparkles) goes with it.
+        var art = new Node("SceneArt");
+        var content = GameContent.Load(art);
         var templates = Runtime.Require.Templates;
         var doll = ModelController.Register(templates, content.Doll);
         var sparkle = content.Doll.Sparkle;
@@ -56,7 +58,7 @@ public static class MainScene
         RewardEventPopup.Register(templates);
         OpenNewCityPopup.Register(templates);
         RatingPopup.Register(templates);
-        Matching.Register(templates, SparkleArt.Twinkle());
+        Matching.Register(templates, SparkleArt.Twinkle(art));
         AlbumPopup.Register(templates);
         ProfilePopup.Register(templates);
         var popupSettings = KitSettings.Popups();

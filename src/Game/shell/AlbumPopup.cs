@@ -51,7 +51,7 @@ public sealed partial class AlbumPopup : Popup
         {
             var texture = ReadPhoto(number);
             if (texture == null) continue;
-            _listCacheTexture.Add(texture);
+            _listCacheTexture.Add(TextureOwner.Own(Node, texture));
             var sprite = new Sprite(texture, pivot: new System.Numerics.Vector2(0.5f, 0.5f), name: texture.Name);
             var thumb = ThumbnailAt(content, _shown.Count);
             if (thumb == null) break;
@@ -168,5 +168,11 @@ public sealed partial class AlbumPopup : Popup
         return texture;
     }
 
-    private void ClearCache() => _listCacheTexture.Clear();
+    // The decoded photos are let go (their GPU copies with them) whenever the list reloads or the album closes.
+    private void ClearCache()
+    {
+        var owner = Node.GetComponent<TextureOwner>();
+        foreach (var texture in _listCacheTexture) owner?.Release(texture);
+        _listCacheTexture.Clear();
+    }
 }

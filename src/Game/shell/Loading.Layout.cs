@@ -45,7 +45,7 @@ public sealed partial class Loading
         figures[2] = Figure("LoadingFigureMid", mid.Node, 2, Vector2.Zero, 1.15f);
         figures[2].Color = SilhouetteColour;
         loading._imageBots = figures;
-        loading._partical_v2 = UiBurst.Build("LoadingBurst", mid.Node, SparkleArt.Twinkle(), 14, 64f, 160f, 340f);
+        loading._partical_v2 = UiBurst.Build("LoadingBurst", mid.Node, SparkleArt.Twinkle(mid.Node), 14, 64f, 160f, 340f);
 
         var barBack = UiKit.Rect("LoadingBar", screen.Node, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(560, 48));
         UiKit.DropShadow(UiKit.Image(barBack, UiKit.Ui("progress_bg")), 3f);

@@ -62,7 +62,7 @@ public class FaceZoneTests : GameHarness
     {
         var frame = Resources.Load<DollFrameAsset>(DollFrameAsset.ASSET_PATH)!;
 
-        var doll = NewDoll(GameContent.Load().Doll);
+        var doll = NewDoll(GameContent.Load(new Node("Art")).Doll);
 
         Assert.Equal(frame.faceZones.Select(z => z.tag), doll.FaceZoneColliders.Select(z => z.Node.Tag));
         foreach (var zone in frame.faceZones)

@@ -169,4 +169,19 @@ public sealed class AlbumTests : ProgressionTestBase
             Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", before);
         }
     }
+
+    [Fact]
+    public void The_decoded_photos_live_while_the_album_is_open_and_go_when_it_closes_however_often_it_opens()
+    {
+        Boot();
+        TakePhotos(3);
+        int closed = Runtime.Textures.MadeInCodeCount;
+        for (int visit = 0; visit < 3; visit++)
+        {
+            var album = Open();
+            Assert.Equal(closed + 3, Runtime.Textures.MadeInCodeCount);
+            CloseWith(album);
+            Assert.Equal(closed, Runtime.Textures.MadeInCodeCount);
+        }
+    }
 }

@@ -34,6 +34,9 @@ public sealed class RandomPlay
     public int HomeReturns { get; private set; }
     public List<int> HomeNodes { get; } = new();
 
+    /// <summary>Textures made in code that were live at each return home.</summary>
+    public List<int> HomeTextures { get; } = new();
+
     /// <summary>How often each button was pressed, by name: what the play reached.</summary>
     public Dictionary<string, int> Pressed { get; } = new();
 
@@ -174,7 +177,9 @@ public sealed class RandomPlay
         // At home the scene holds about as many nodes each time: what screens and popups leave behind must not pile up.
         _game.Host.RunRealSeconds(1.0);
         HomeNodes.Add(NodeCount());
+        HomeTextures.Add(_game.Runtime.Textures.MadeInCodeCount);
         CheckNodesBounded();
+        CheckTexturesBounded();
     }
 
     /// <summary>
@@ -192,6 +197,34 @@ public sealed class RandomPlay
 
     /// <summary>Far more nodes than the home screen with every popup of the game open at once.</summary>
     private const int MaxNodes = 20_000;
+
+    /// <summary>
+    /// The home screen holds the same few textures made in code whichever screens were visited before: popups made
+    /// the first time add theirs once, so the fewest of the later returns may pass the fewest of the first ones by
+    /// a popup's worth and no more. Image files are kept once each, so the live textures never pass the content's files.
+    /// </summary>
+    private void CheckTexturesBounded()
+    {
+        var textures = _game.Runtime.Textures;
+        int files = textures.LiveCount - textures.MadeInCodeCount;
+        if (files > ImageFiles) Fail($"{files} image textures are live, more than the {ImageFiles} image files of the content");
+        int n = HomeTextures.Count;
+        if (HomeTextures[^1] > MaxTexturesMadeInCode)
+            Fail($"the home screen holds {HomeTextures[^1]} textures made in code: {string.Join(", ", textures.MadeInCodeNames)}");
+        if (n < 6) return;
+        int early = HomeTextures.Take(n / 2).Min(), late = HomeTextures.Skip(n / 2).Min();
+        if (late > early + TexturesOfOnePopup)
+            Fail($"the textures made in code at home keep growing: {string.Join(" ", HomeTextures)} ({string.Join(", ", textures.MadeInCodeNames)})");
+    }
+
+    /// <summary>Far more than the render targets, brush tips and twinkles of the scene and every popup at once.</summary>
+    private const int MaxTexturesMadeInCode = 200;
+
+    /// <summary>The most textures one popup draws for itself.</summary>
+    private const int TexturesOfOnePopup = 4;
+
+    private static readonly int ImageFiles = Directory.EnumerateFiles(GameHarness.AssetsRoot, "*", SearchOption.AllDirectories)
+        .Count(f => f.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".jpg", StringComparison.OrdinalIgnoreCase));
 
     private int NodeCount()
     {

@@ -24,7 +24,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output) : GameHarness
             var play = new RandomPlay(this, seed);
             play.Play(Math.Min(left, SessionSeconds));
             Assert.True(play.HomeReturns > 0, $"seed {seed}: the way home was never walked");
-            output.WriteLine($"seed {seed}: {play.Steps} steps, {play.Played:0} s of play, home {play.HomeReturns} times ({string.Join(" ", play.HomeNodes)}); pressed " +
+            output.WriteLine($"seed {seed}: {play.Steps} steps, {play.Played:0} s of play, home {play.HomeReturns} times (nodes {string.Join(" ", play.HomeNodes)}; " +
+                             $"textures made in code {string.Join(" ", play.HomeTextures)}); pressed " +
                              string.Join(", ", play.Pressed.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}")));
         }
     }
