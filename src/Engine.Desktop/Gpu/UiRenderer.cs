@@ -11,6 +11,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class UiRenderer
 {
+    /// <summary>A command of the canvases' lists: the canvas's index and the command's.</summary>
+    public readonly record struct DrawPosition(int Canvas, int Command);
+
     private readonly GpuTextures _textures;
     private readonly FontCache _fonts;
     // Each text is checked for glyphs the font lacks once per distinct string it shows.
@@ -24,20 +27,26 @@ internal sealed class UiRenderer
 
     /// <summary>
     /// Paints the canvases; with <paramref name="pass"/> only inside that box (the scissor never leaves it) and
-    /// only the commands that reach into it.
+    /// only the commands that reach into it; with <paramref name="from"/> the draws before that one are left out
+    /// (it hides them in the box), clips still followed.
     /// </summary>
-    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface, PixelBox? pass = null)
+    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface, PixelBox? pass = null, DrawPosition? from = null)
     {
         int width = surface.Texture.Width, height = surface.Texture.Height;
         _pass = pass;
         Raylib.BeginTextureMode(surface);
         PaintBlend.Begin();
         if (pass != null) Unclip(height);
-        foreach (var canvas in canvases)
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
+            var canvas = canvases[ci];
             PixelBox? clip = null;
-            foreach (ref readonly var cmd in canvas.DrawList.AsSpan())
+            var list = canvas.DrawList.AsSpan();
+            for (int k = 0; k < list.Length; k++)
             {
+                ref readonly var cmd = ref list[k];
+                if (from is { } f && (ci < f.Canvas || (ci == f.Canvas && k < f.Command))
+                    && cmd.Kind is not (UIDrawKind.ClipPush or UIDrawKind.ClipPop)) continue;
                 if (pass is { } p)
                 {
                     if (cmd.Kind == UIDrawKind.ClipPush) clip = DrawExtent.Clip(cmd.ClipRect);

@@ -40,7 +40,7 @@ public sealed class DesktopHost : IDisposable
         _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);
         _ui = new UiRenderer(_textures, _fonts);
-        _painter = new SurfacePainter(_world, _ui, _fonts);
+        _painter = new SurfacePainter(_world, _ui, _fonts, _textures);
         _fonts.FallbackFile = options.FallbackFont;
         runtime.FontMetrics = _fonts;
         if (SoundDevice.TryOpen())
