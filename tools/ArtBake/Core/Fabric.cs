@@ -65,12 +65,35 @@ public static class Fabric
         }
         if (folds != null)
         {
+            // Each fold is a soft valley: shade falling to its right, light catching its left ridge, and the crease.
+            var width = Math.Max(0.025f, f.Line * 0.55f);
             using var fp = new SKPaint
             {
                 IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round,
-                StrokeWidth = Math.Max(0.025f, f.Line * 0.55f), Color = Ink.A(Ink.Dark(f.Base, 0.35f), 0.55f),
+                StrokeWidth = width, Color = Ink.A(Ink.Dark(f.Base, 0.35f), 0.55f),
             };
-            foreach (var fold in folds) c.DrawPath(fold, fp);
+            using var valley = new SKPaint
+            {
+                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = width * 5,
+                Color = Ink.A(Ink.Dark(f.Base, 0.4f), 0.2f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 2f),
+            };
+            using var ridge = new SKPaint
+            {
+                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeWidth = width * 3,
+                Color = Ink.A(SKColors.White, 0.16f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, width * 1.5f),
+            };
+            foreach (var fold in folds)
+            {
+                c.Save();
+                c.Translate(width * 2.6f, 0);
+                c.DrawPath(fold, valley);
+                c.Restore();
+                c.Save();
+                c.Translate(-width * 2.4f, 0);
+                c.DrawPath(fold, ridge);
+                c.Restore();
+                c.DrawPath(fold, fp);
+            }
         }
         c.Restore();
         Outline(c, shape, f);

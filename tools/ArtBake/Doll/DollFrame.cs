@@ -37,12 +37,12 @@ public static class DollFrame
     /// <summary>Right leg (weight leg) from the hip joint to the ankle.</summary>
     public static readonly Limb RightLeg = new(
         new[] { P(1.12f, 2.6f), P(1.08f, -1.8f), P(0.98f, Knee), P(0.98f, -10.2f), P(0.95f, Ankle) },
-        new[] { 1.22f, 0.94f, 0.46f, 0.64f, 0.25f });
+        new[] { 1.22f, 0.92f, 0.45f, 0.69f, 0.24f });
 
     /// <summary>Left leg, a little relaxed with the knee turned in.</summary>
     public static readonly Limb LeftLeg = new(
         new[] { P(-1.12f, 2.6f), P(-1.0f, -1.8f), P(-0.82f, Knee), P(-0.86f, -10.2f), P(-0.92f, Ankle) },
-        new[] { 1.22f, 0.94f, 0.46f, 0.64f, 0.25f });
+        new[] { 1.22f, 0.92f, 0.45f, 0.69f, 0.24f });
 
     /// <summary>Both arms.</summary>
     public static IEnumerable<Limb> Arms => new[] { RightArm, LeftArm };

@@ -110,8 +110,9 @@ public static class Tailor
         right.Add(P(hemHalf, hemY));
         var path = new SKPath();
         AppendOpen(path, right, 0.9f, moveFirst: true);
-        // Hem from right to left, scalloped when waved.
+        // Hem from right to left, scalloped when waved; a flared skirt's plain hem swings softly over its folds.
         var n = waves * 2;
+        var drape = wave > 0 ? 0f : Math.Clamp((hemHalf - 2.2f) * 0.06f, 0f, 0.12f);
         for (var i = 1; i <= n; i++)
         {
             var x = hemHalf - 2 * hemHalf * i / n;
@@ -119,7 +120,7 @@ public static class Tailor
             if (wave > 0 && i % 2 == 1)
                 path.QuadTo(x + hemHalf / n, y - wave, x, y);
             else
-                path.QuadTo(x + hemHalf / n, y - 0.02f, x, y);
+                path.QuadTo(x + hemHalf / n, y - 0.02f - (i % 2 == 1 ? drape : -drape * 0.3f), x, y);
         }
         var left = right.Select(q => P(-q.X, q.Y)).Reverse().ToList();
         AppendOpen(path, left, 0.9f);
