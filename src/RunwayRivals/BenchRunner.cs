@@ -15,11 +15,24 @@ public static class BenchRunner
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 600;
 
+    // Most frames a scene may take to become ready before it is measured all the same.
+    private const int ReadyFrameLimit = 60 * 60;
+
     /// <summary>
     /// A named scene to measure: <paramref name="Load"/> makes it the running scene; <paramref name="Probe"/>,
     /// when given, runs after the frame measurement and returns extra figures to print.
     /// </summary>
-    public sealed record BenchScene(string Name, Action<Runtime> Load, Func<DesktopHost, Runtime, IEnumerable<string>>? Probe = null);
+    public sealed record BenchScene(string Name, Action<Runtime> Load, Func<DesktopHost, Runtime, IEnumerable<string>>? Probe = null)
+    {
+        /// <summary>When given, frames run until it holds (the scene has reached what is to be measured) before the warm-up.</summary>
+        public Func<Runtime, bool>? Ready { get; init; }
+
+        /// <summary>Frames run after the scene is ready and before the measurement.</summary>
+        public int Warmup { get; init; } = WarmupFrames;
+
+        /// <summary>When given, runs after the measurement and the probe: what the scene left behind is cleared.</summary>
+        public Action<Runtime>? Finish { get; init; }
+    }
 
     /// <summary>A scene made by a builder under a bench-only index.</summary>
     public static BenchScene Built(string name, int index, Action<Scene> build) => new(name, rt =>
@@ -39,6 +52,8 @@ public static class BenchRunner
         all.AddRange(scenes);
 
         using var host = new DesktopHost(runtime, desktop with { Uncapped = true, FixedStep = true, MaxFrames = null, QuitAfterSeconds = null });
+        // The bench's input comes from its scenes alone (a brush stroke, a tap); the real mouse never disturbs it.
+        host.ScriptDrivesPointer = true;
         var times = new List<double>(MeasuredFrames);
         host.FrameEnded += t => times.Add(t);
         var results = new List<(string Name, double Mean, double P99)>();
@@ -48,13 +63,21 @@ public static class BenchRunner
         foreach (var scene in all)
         {
             scene.Load(runtime);
-            for (int f = 0; f < WarmupFrames; f++) if (!host.RunFrame()) return 1;
+            for (int f = 0; scene.Ready != null && !scene.Ready(runtime); f++)
+            {
+                if (!host.RunFrame()) return 1;
+                if (f < ReadyFrameLimit) continue;
+                extra.Add($"{scene.Name}: not ready after {ReadyFrameLimit} frames; measured as it stands");
+                break;
+            }
+            for (int f = 0; f < scene.Warmup; f++) if (!host.RunFrame()) return 1;
             times.Clear();
             phases.Reset();
             for (int f = 0; f < MeasuredFrames; f++) if (!host.RunFrame()) return 1;
             results.Add((scene.Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
             extra.Add(phases.Summary(scene.Name));
             if (scene.Probe != null) extra.AddRange(scene.Probe(host, runtime));
+            scene.Finish?.Invoke(runtime);
         }
         runtime.SendApplicationQuit();
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using Corvane;
 using Engine;
 using Engine.Desktop;
+using TarnwickSDK;
 
 namespace RunwayRivals;
 
@@ -39,7 +40,8 @@ public static class GameBench
         return new[]
         {
             reached
-                ? string.Format(inv, "start to home {0:0.000} s (process start until the curtain has left the home screen and it takes input; target {1:0.0} s)", seconds, START_TO_HOME_TARGET)
+                ? string.Format(inv, "start to home {0:0.000} s (ads {1}; process start until the curtain has left the home screen and it takes input; target {2:0.0} s)",
+                    seconds, SimSettings.Ads.ToString().ToLowerInvariant(), START_TO_HOME_TARGET)
                 : "start to home: the home screen never took input within 60 s",
         };
     }
@@ -52,8 +54,39 @@ public static class GameBench
     /// <summary>The home screen, the hub every game starts from.</summary>
     public static BenchRunner.BenchScene HomeScreen() => new("home screen", FreshMainScene.Load);
 
-    /// <summary>The gameplay screen, with the tab-open probe.</summary>
-    public static BenchRunner.BenchScene GameplayScreen() => new("gameplay screen", Load, ProbeTabs);
+    /// <summary>The loading screen as the game boots, its bar filling over the measured frames.</summary>
+    public static BenchRunner.BenchScene Loading() => new("loading", BenchLoading.Load)
+    {
+        Warmup = BenchLoading.WARMUP_FRAMES,
+        Finish = BenchLoading.Clear,
+    };
+
+    /// <summary>The gameplay screen's dress-up step, with the tab-open probe.</summary>
+    public static BenchRunner.BenchScene GameplayScreen() => new("gameplay, dress-up", Load, ProbeTabs);
+
+    /// <summary>The makeup step of a COLLEGE game with the lip brush dragged across the lips in every measured frame.</summary>
+    public static BenchRunner.BenchScene MakeupStroke() => new("makeup, brush stroke", runtime =>
+    {
+        Load(runtime);
+        new Node("BenchMakeup").AddComponent<BenchMakeup>();
+    })
+    {
+        Ready = _ => Objects.FindObjectOfType<BenchMakeup>() is { } bench && (bench.IsStroking || bench.Failed != null),
+        Probe = (_, _) => Objects.FindObjectOfType<BenchMakeup>() is { Failed: { } why }
+            ? new[] { $"makeup, brush stroke: measured without a stroke, the set-up failed: {why}" }
+            : [],
+        Finish = _ => Objects.FindObjectOfType<BenchMakeup>()?.Release(),
+    };
+
+    /// <summary>The result screen after a judged COLLEGE game, its claim pressed and the coins flying again and again.</summary>
+    public static BenchRunner.BenchScene ResultCoins() => new("result, coin flight", runtime =>
+    {
+        Load(runtime);
+        new Node("BenchResult").AddComponent<BenchResult>();
+    })
+    {
+        Ready = _ => Objects.FindObjectOfType<BenchResult>()?.IsClaimed == true,
+    };
 
     /// <summary>The matchmaking popup's show, from its opening: the measured frames cover the cards, the reel and the roulette.</summary>
     public static BenchRunner.BenchScene MatchmakingShow() => new("matchmaking show", runtime =>
@@ -113,7 +146,6 @@ public static class GameBench
     private static double OpenTab(DesktopHost host, Runtime runtime, Node tab)
     {
         var at = tab.GetComponent<RectTransform>()!.ScreenCenter;
-        host.ScriptDrivesPointer = true;
         runtime.Input.SetPointer(at, true);
         host.RunFrame();
         runtime.Input.SetPointer(at, false);
@@ -122,7 +154,6 @@ public static class GameBench
         double ms = clock.Elapsed.TotalMilliseconds;
         // Let the tab's slide settle before the next measurement.
         for (int i = 0; i < 60; i++) host.RunFrame();
-        host.ScriptDrivesPointer = false;
         return ms;
     }
 }

@@ -10,10 +10,13 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        double entered = StartupTrace.SinceProcessStart;
+        // The loading and home screens' font is rasterised while the rest of the start runs.
+        FontPrebake.Start(Path.Combine(AppContext.BaseDirectory, "assets", UiKit.DISPLAY_FONT_PATH + ".ttf"));
         var options = CommandLine.Parse(args, out int exitCode);
         if (options == null) return exitCode;
         Log.ConsoleLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning;
-        try { return Run(options); }
+        try { return Run(options, entered); }
         finally { Log.CloseFile(); }
     }
 
@@ -46,16 +49,28 @@ public static class Program
     /// <summary>Exit code when the game cannot run on this machine (no display).</summary>
     public const int NoDisplay = 1;
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, double entered)
     {
         if (DisplayProbe.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"RunwayRivals: {noDisplay}");
             return NoDisplay;
         }
+        // A script that cannot be read is refused before anything of the game starts.
+        ScriptPlayer? script = null;
+        if (options.ScriptFile != null)
+        {
+            try { script = new ScriptPlayer(InputScript.Load(options.ScriptFile)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"RunwayRivals: --script {Printable.Quote(options.ScriptFile, 120)}: {e.Message}");
+                return CommandLine.UsageError;
+            }
+        }
         // A default folder that cannot be made still plays: the store says once that progress cannot be saved.
         if (DataFolder.Problem(options.DataDir) is { } why) Log.Warning($"data folder {options.DataDir} is not writable: {why}");
         else if (!Log.OpenFile(Path.Combine(options.DataDir, LaunchOptions.LogFileName))) Log.Warning($"no log file in {options.DataDir}: it cannot be written");
+        StartupTrace.Mark(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"log file open (Main entered at {entered:0.000} s)"));
         var runtime = new Runtime(new RuntimeOptions
         {
             AssetsRoot = AssetsRoot,
@@ -63,6 +78,7 @@ public static class Program
             Seed = options.Seed ?? Environment.TickCount,
             WallClock = options.ClockOffsetHours == 0 ? new SystemWallClock() : new OffsetWallClock(TimeSpan.FromHours(options.ClockOffsetHours)),
         });
+        StartupTrace.Mark("runtime made");
         if (options.Offline) runtime.Platform.InternetReachable = false;
         using var current = runtime.MakeCurrent();
         runtime.Platform.FreeDiskMegabytesOverride = options.FreeDiskMegabytes;
@@ -84,7 +100,7 @@ public static class Program
             Screenshots = options.Screenshots.Select(s => (s.AtSeconds, s.File)).ToList(),
             EndAfterLastScreenshot = options.ScriptFile == null && options.Frames == null && options.QuitAfterSeconds == null,
         };
-        // The simulated services answer the bench's start-up as they would the player's.
+        // The simulated services answer the bench's start-up as they would a player's.
         TarnwickSDK.SimSettings.Ads = options.Ads;
         TarnwickSDK.SimSettings.Consent = options.Consent;
         TarnwickSDK.SimSettings.RemoteConfigFile = options.RemoteConfigFile;
@@ -93,23 +109,15 @@ public static class Program
             return BenchRunner.Run(runtime, desktop, new[]
             {
                 BenchRunner.Built("demo scene", 101, DemoScene.Build),
+                GameBench.Loading(),
                 GameBench.HomeScreen(),
-                GameBench.GameplayScreen(),
                 GameBench.MatchmakingShow(),
+                GameBench.GameplayScreen(),
+                GameBench.MakeupStroke(),
                 GameBench.Battle(),
+                GameBench.ResultCoins(),
                 GameBench.Leaderboard(),
             }, Console.Out, GameBench.StartToHome);
-
-        ScriptPlayer? script = null;
-        if (options.ScriptFile != null)
-        {
-            try { script = new ScriptPlayer(InputScript.Load(options.ScriptFile)); }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"RunwayRivals: --script {Printable.Quote(options.ScriptFile, 120)}: {e.Message}");
-                return CommandLine.UsageError;
-            }
-        }
 
         // A terminate or interrupt signal closes the game the way the window's close button does; one that
         // comes while the scene and window are still being made is kept until the host exists.

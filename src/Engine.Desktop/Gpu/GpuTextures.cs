@@ -106,9 +106,11 @@ internal sealed class GpuTextures : IDisposable
         RTexture gpu;
         if (texture.FilePath != null && !texture.IsDecoded)
         {
-            gpu = Raylib.LoadTexture(texture.FilePath);
+            var image = Raylib.LoadImage(texture.FilePath);
             // A file the graphics library cannot read is decoded here instead, which gives the checker stand-in.
-            if (!Raylib.IsTextureValid(gpu)) return Upload(new Texture2D(texture.Width, texture.Height, texture.GetPixels(), texture.Name));
+            if (!Raylib.IsImageValid(image)) return Upload(new Texture2D(texture.Width, texture.Height, texture.GetPixels(), texture.Name));
+            try { gpu = UploadImage(image); }
+            finally { Raylib.UnloadImage(image); }
         }
         else
         {
@@ -116,30 +118,54 @@ internal sealed class GpuTextures : IDisposable
             {
                 fixed (byte* px = texture.GetPixels())
                 {
-                    var img = new RImage
+                    gpu = UploadImage(new RImage
                     {
                         Data = px,
                         Width = texture.Width,
                         Height = texture.Height,
                         Mipmaps = 1,
                         Format = PixelFormat.UncompressedR8G8B8A8,
-                    };
-                    gpu = Raylib.LoadTextureFromImage(img);
+                    });
                 }
             }
         }
-        if (gpu.Width >= 256 || gpu.Height >= 256)
-        {
-            Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(gpu, gpu.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }
+
+    // Big pictures are mostly drawn smaller, so they get every mipmap level, made on the CPU and uploaded with the picture.
+    private static unsafe RTexture UploadImage(RImage image)
+    {
+        if (image.Width < MipmapFrom && image.Height < MipmapFrom) return Raylib.LoadTextureFromImage(image);
+        int channels = MipFormats.Channels(image.Format);
+        if (channels == 0)
+        {
+            var rgba = Raylib.ImageCopy(image);
+            try
+            {
+                Raylib.ImageFormat(ref rgba, PixelFormat.UncompressedR8G8B8A8);
+                return UploadImage(rgba);
+            }
+            finally { Raylib.UnloadImage(rgba); }
+        }
+        var top = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * channels);
+        var chain = MipLevels.Build(top, image.Width, image.Height, channels);
+        fixed (byte* levels = chain)
+        {
+            return Raylib.LoadTextureFromImage(new RImage
+            {
+                Data = levels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = MipLevels.LevelCount(image.Width, image.Height),
+                Format = image.Format,
+            });
+        }
+    }
+
+    /// <summary>Pictures this wide or tall get mipmaps.</summary>
+    public const int MipmapFrom = 256;
 
     /// <summary>The GPU target of a render texture, created (cleared to transparent) when missing or released.</summary>
     public RenderTexture2D GetTarget(RenderTexture rt)

@@ -35,14 +35,17 @@ public sealed class DesktopHost : IDisposable
     {
         _runtime = runtime;
         _options = options;
-        _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title, options.IconFile);
+        using (StartupTrace.Measure("window opened"))
+            _window = new DesktopWindow(options.WindowWidth, options.WindowHeight, options.Fullscreen, options.Title, options.IconFile);
         _button = new PointerButton();
-        _shaders = new ShaderLibrary();
+        using (StartupTrace.Measure("shaders compiled"))
+            _shaders = new ShaderLibrary();
         _world = new WorldRenderer(_textures, _shaders);
         _ui = new UiRenderer(_textures, _fonts);
         _painter = new SurfacePainter(_world, _ui, _fonts, _textures);
         _fonts.FallbackFile = options.FallbackFont;
         runtime.FontMetrics = _fonts;
+        using var audio = StartupTrace.Measure("sound device asked");
         if (SoundDevice.TryOpen())
         {
             _audio = new RaylibAudioBackend();
@@ -112,16 +115,20 @@ public sealed class DesktopHost : IDisposable
         float dt = _options.FixedStep && !RealTimeSteps ? FixedFrameSeconds : Raylib.GetFrameTime();
         ApplyFrameRate();
         // The frame in the runtime's three calls: update, build the draw lists, draw them here, end the frame.
+        long started = Stopwatch.GetTimestamp();
         var profile = Profile;
         profile?.BeginFrame();
         _runtime.Update(dt);
         profile?.End(FrameProfile.Part.Update);
+        long updated = Stopwatch.GetTimestamp();
         _runtime.BuildFrame();
         profile?.End(FrameProfile.Part.Build);
+        long built = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         _textures.Unload(_runtime.Textures.TakeUnloads());
         _painter.Paint(_runtime.Render.Frames, _runtime.EventSystem.Canvases, _surface.Target);
         profile?.End(FrameProfile.Part.Draw);
+        long drawn = Stopwatch.GetTimestamp();
         _surface.Present(_window.Area);
         profile?.End(FrameProfile.Part.Present);
         TakeDueScreenshots();
@@ -131,12 +138,25 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
         profile?.End(FrameProfile.Part.Swap);
         profile?.EndFrame((long)_surface.Width * _surface.Height);
+        if (FramesRun < TracedFrames) TraceFrame(started, updated, built, drawn);
         FramesRun++;
         FrameEnded?.Invoke(_clock.Elapsed.TotalSeconds);
         if (_options.MaxFrames is { } max && FramesRun >= max) return false;
         if (_options.QuitAfterSeconds is { } secs && _runtime.Time.RealTime >= secs - 1e-9) return false;
         if (_options.EndAfterLastScreenshot && _options.Screenshots.Count > 0 && _screenshots.Count == 0) return false;
         return !_quitRequested;
+    }
+
+    // The first frames carry the start's one-off work (scene builds, first uploads, font bakes): the log file
+    // gets their phases.
+    private const int TracedFrames = 5;
+
+    private void TraceFrame(long started, long updated, long built, long drawn)
+    {
+        static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+        long ended = Stopwatch.GetTimestamp();
+        StartupTrace.Mark(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"frame {FramesRun} ran (update {Ms(started, updated):0.0} ms, layout and lists {Ms(updated, built):0.0} ms, draw {Ms(built, drawn):0.0} ms, present {Ms(drawn, ended):0.0} ms)"));
     }
 
     // The game may ask for another frame rate at any time; the loop waits inside EndDrawing to keep it.

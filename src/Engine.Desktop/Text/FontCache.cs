@@ -6,14 +6,25 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// TrueType fonts baked at two sizes with the game's glyph set; text is drawn from the smallest
-/// bake at least as large as asked, so both small labels and big titles stay crisp.
+/// bake at least as large as asked, so both small labels and big titles stay crisp. Each size is
+/// baked the first time a text needs it (or taken from <see cref="FontPrebake"/>).
 /// Also measures text for layout, replacing the headless approximation.
 /// </summary>
 internal sealed class FontCache : IFontMetrics, IDisposable
 {
-    private static readonly int[] BakeSizes = { 36, 96 };
-    private readonly Dictionary<string, RFont[]> _fonts = new(StringComparer.Ordinal);
-    private RFont[]? _fallback;
+    /// <summary>Pixel sizes fonts are baked at, smallest first.</summary>
+    public static readonly int[] BakeSizes = { 36, 96 };
+
+    // One font file's bakes; a null file stands for the built-in font.
+    private sealed class Bakes(string? file)
+    {
+        public readonly string? File = file;
+        public readonly RFont?[] Fonts = new RFont?[BakeSizes.Length];
+    }
+
+    private readonly Dictionary<string, Bakes> _fonts = new(StringComparer.Ordinal);
+    private readonly Bakes _builtIn = new(null);
+    private Bakes? _fallback;
 
     /// <summary>Font files tried when a text has no font of its own.</summary>
     public string? FallbackFile { get; set; }
@@ -21,39 +32,39 @@ internal sealed class FontCache : IFontMetrics, IDisposable
     public RFont Get(Engine.Font? font, float pixelSize)
     {
         var bakes = font != null && font.FilePath.Length > 0 ? Load(font.FilePath) : Fallback();
-        foreach (var (f, size) in bakes.Zip(BakeSizes))
-            if (size >= pixelSize) return f;
-        return bakes[^1];
+        int index = Array.FindIndex(BakeSizes, size => size >= pixelSize);
+        return At(bakes, index < 0 ? BakeSizes.Length - 1 : index);
     }
 
-    private RFont[] Fallback()
+    private static RFont At(Bakes bakes, int index)
     {
-        if (_fallback != null) return _fallback;
-        _fallback = FallbackFile != null && File.Exists(FallbackFile)
-            ? Load(FallbackFile)
-            : BakeSizes.Select(_ => Raylib.GetFontDefault()).ToArray();
-        return _fallback;
+        if (bakes.Fonts[index] is { } baked) return baked;
+        RFont font;
+        if (bakes.File == null) font = Raylib.GetFontDefault();
+        else
+        {
+            using var timed = StartupTrace.Measure($"font {Path.GetFileName(bakes.File)} at {BakeSizes[index]} px made");
+            var bake = FontPrebake.Take(bakes.File, BakeSizes[index]);
+            if (bake == null) Log.Warning($"font '{bakes.File}' could not be baked at {BakeSizes[index]} px; the built-in font is used");
+            font = bake?.Upload() ?? Raylib.GetFontDefault();
+        }
+        bakes.Fonts[index] = font;
+        return font;
     }
 
-    private RFont[] Load(string file)
+    private Bakes Fallback() =>
+        _fallback ??= FallbackFile != null && File.Exists(FallbackFile) ? Load(FallbackFile) : _builtIn;
+
+    private Bakes Load(string file)
     {
         if (_fonts.TryGetValue(file, out var bakes)) return bakes;
         if (FontFileCheck.Problem(file) is { } why)
         {
             var other = StandInFor(file);
             Log.Warning($"font '{file}' is refused ({why}); {(other != null ? $"'{Path.GetFileName(other)}' is used instead" : "the built-in font is used")}");
-            return _fonts[file] = other != null ? Load(other) : BakeSizes.Select(_ => Raylib.GetFontDefault()).ToArray();
+            return _fonts[file] = other != null ? Load(other) : _builtIn;
         }
-        var codepoints = GlyphSet.CodePoints;
-        bakes = new RFont[BakeSizes.Length];
-        for (int i = 0; i < BakeSizes.Length; i++)
-        {
-            bakes[i] = Raylib.LoadFontEx(file, BakeSizes[i], codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref bakes[i].Texture);
-            Raylib.SetTextureFilter(bakes[i].Texture, TextureFilter.Trilinear);
-        }
-        _fonts[file] = bakes;
-        return bakes;
+        return _fonts[file] = new Bakes(file);
     }
 
     // The other shipped font: the fallback font, else another font file beside the refused one.
@@ -97,8 +108,8 @@ internal sealed class FontCache : IFontMetrics, IDisposable
         // Stand-ins share another file's bakes: each font is unloaded once, the built-in one never.
         var unloaded = new HashSet<uint> { Raylib.GetFontDefault().Texture.Id };
         foreach (var bakes in _fonts.Values)
-            foreach (var f in bakes)
-                if (unloaded.Add(f.Texture.Id)) Raylib.UnloadFont(f);
+            foreach (var f in bakes.Fonts)
+                if (f is { } font && unloaded.Add(font.Texture.Id)) Raylib.UnloadFont(font);
         _fonts.Clear();
     }
 }

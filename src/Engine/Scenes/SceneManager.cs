@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Engine;
 
 /// <summary>
@@ -45,8 +47,9 @@ public sealed class SceneManager
         old.RootList.Clear();
         var scene = new Scene(entry.Name, index);
         ActiveScene = scene;
+        long started = Stopwatch.GetTimestamp();
         entry.Build(scene);
-        Log.Info($"scene '{entry.Name}' loaded");
+        Log.Info($"scene '{entry.Name}' loaded in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
         SceneLoaded?.Invoke(scene);
         return scene;
     }

@@ -31,8 +31,11 @@ public static class UiKit
     /// <summary>The soft drop shadow under buttons and their bold text.</summary>
     public static readonly Color SoftShadow = new(0.23f, 0.08f, 0.32f, 0.35f);
 
+    /// <summary>Asset path of the display font.</summary>
+    public const string DISPLAY_FONT_PATH = "Fonts/Quicksand-Bold";
+
     /// <summary>The rounded display font (titles, buttons, numbers).</summary>
-    public static Font? Display => Resources.Load<Font>("Fonts/Quicksand-Bold");
+    public static Font? Display => Resources.Load<Font>(DISPLAY_FONT_PATH);
 
     /// <summary>
     /// The body text font: the display family's medium weight, one weight for every message, name and caption,

@@ -5,12 +5,21 @@ namespace Corvane;
 /// <summary>
 /// Loads the Main scene as a new run would. A scene singleton that goes away marks its class as shut down for
 /// the run, so a second Main loaded in the same process (the benchmark's scenes, one after another) would
-/// find no controllers; here the scene before goes first and the game's statics are cleared in between.
+/// find no controllers; here the scenes before go first, the run's persistent objects with them, and the
+/// game's statics are cleared in between.
 /// </summary>
 public static class FreshMainScene
 {
     /// <summary>Ends the running scene and the run's persistent objects, clears the game's statics and loads Main.</summary>
     public static void Load(Runtime runtime)
+    {
+        Clear(runtime);
+        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
+        runtime.Scenes.LoadScene(MainScene.INDEX);
+    }
+
+    /// <summary>Ends the running scene's nodes and the run's persistent objects and clears the game's statics.</summary>
+    public static void Clear(Runtime runtime)
     {
         var old = runtime.Scenes.ActiveScene;
         while (old.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
@@ -19,7 +28,5 @@ public static class FreshMainScene
         var kept = runtime.Scenes.Persistent;
         while (kept.Roots.FirstOrDefault(n => !n.IsDestroyed) is { } root) Node.Destroy(root);
         GameStatics.ResetAll();
-        if (!runtime.Scenes.IsRegistered(MainScene.INDEX)) MainScene.Register(runtime);
-        runtime.Scenes.LoadScene(MainScene.INDEX);
     }
 }

@@ -1,5 +1,6 @@
 using Corvane;
 using Engine;
+using TarnwickSDK;
 
 namespace Game.Tests.Data;
 
@@ -20,6 +21,26 @@ public class FreshMainSceneTests : GameHarness
         Assert.True(first.IsDestroyed);
         Assert.False(Corvane.Gameplay.Instance.IsDestroyed);
         Assert.NotNull(Corvane.Gameplay.Instance.Model);
+    }
+
+    [Fact]
+    public void A_Main_loaded_after_a_boot_keeps_nothing_of_the_boot_and_no_launch_ad_comes_over_it()
+    {
+        // This boot is the second launch, whose app-open ad may show.
+        UserData.CurrentAOA = 1;
+        PlayerPrefs.SetInt(KQ_RemoteKeys.SHOW_OPEN_ADS, 1);
+        BootLoadScene();
+        Assert.True(Host.RunUntil(() => HomeTakesInput, 60 * 30), "the boot never reached the home screen");
+        var boot = Objects.FindObjectOfType<GameManager>(includeInactive: true);
+        Assert.NotNull(boot);
+
+        FreshMainScene.Load(Runtime);
+        bool adShown = Host.RunUntil(() => IsShown(AdCard.NODE), 60 * 10);
+
+        Assert.False(adShown, "an app-open ad came over the new Main scene");
+        Assert.True(boot.IsDestroyed, "the boot's controller outlived it");
+        Assert.Null(Objects.FindObjectOfType<Loading>(includeInactive: true));
+        Assert.True(IsShown("BtnHomePlay"));
     }
 
     [Fact]
