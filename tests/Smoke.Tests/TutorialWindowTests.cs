@@ -40,9 +40,9 @@ public sealed class TutorialWindowShots
             wait 1.0
             screenshot {home}
             tap HandStartGame
-            wait-for BtnPlay 20
+            wait-for HandMatchingPlay 20
             wait 0.6
-            tap BtnPlay
+            tap HandMatchingPlay
             wait-for BtnPreview 10
             wait-gone Curtain 5
             wait-for HandClickItem 5

@@ -62,6 +62,10 @@ public sealed partial class Matching
         var play = UiKit.TextButton("BtnPlay", panelRect.Node, new Vector2(0.5f), PlayPosition, PlaySize, "button_primary", "PLAY", 60);
         play.OnClick.AddListener(popup.OnClickPlay);
         popup._btnPlay = play.GetComponent<RectTransform>();
+        // The first game's walk-through points at Play here too, between the home screen and the game; the
+        // roulette fills the room a caption would take.
+        var playRect = popup._btnPlay;
+        popup._handTut = PointingHand.Build("HandMatchingPlay", play.Node, () => playRect);
 
         popup._posPlayer = new Vector3(-100f, 60f, 0f);
         popup._posBot = new Vector3(100f, 20f, 0f);

@@ -103,6 +103,7 @@ public sealed partial class Matching
         if (_btnPlay == null) return;
         Kill(_btnPlay);
         _btnPlay.Node.SetActive(true);
+        _handTut?.SetActive(!UserData.IsDoneTutorial);
         SetScale(_btnPlay, 0f);
         Scale(_btnPlay, 1f, 0.5f, Ease.OutBack).OnComplete(() =>
             _playPulse = Scale(_btnPlay, 0.9f, 0.75f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
@@ -122,6 +123,7 @@ public sealed partial class Matching
         }
         if (gameplay != null) gameplay.IsInGame = true;
         _isSpamUi = true;
+        _handTut?.SetActive(false);
 
         int game = UserData.TotalGames + 1;
         if (game <= MAX_TRACKED_GAME) SDKManager.AddTrackingEvent(EVENT_START_BATTLE + game + "_" + (THEME)_CurIndexThemes);

@@ -18,6 +18,7 @@ public sealed partial class Matching : Popup
     internal List<BgSplit> _bgSplit = new();
     internal Vector3 _posPlayer, _posBot, _posFindThemes;
     internal RectTransform? _btnPlay;
+    internal Node? _handTut;
     internal List<ThemeItem> _listTheme = new();
     internal RectTransform? _themes;
     internal CanvasGroup? _themesCanvas;

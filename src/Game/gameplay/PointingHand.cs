@@ -26,6 +26,15 @@ public sealed class PointingHand : Component
     /// <summary>Canvas units between the control's centre and its caption, above a low control or below a high one.</summary>
     public const float CAPTION_ABOVE = 160f, CAPTION_BELOW = 250f;
 
+    /// <summary>Size of a drawn hand.</summary>
+    public static readonly Vector2 HandSize = new(132f, 150f);
+
+    /// <summary>Where the fingertip lies in the hand's picture, as a fraction of its size from the lower left.</summary>
+    public static readonly Vector2 FingerTip = new(0.27f, 0.95f);
+
+    /// <summary>Size of a hand's caption.</summary>
+    public static readonly Vector2 CaptionSize = new(600f, 96f);
+
     internal RectTransform? _drawn;
     internal RectTransform? _caption;
     private float _time;
@@ -81,5 +90,33 @@ public sealed class PointingHand : Component
         _drawn.AnchoredPosition = new Vector2(side * lift * 0.6f, -lift);
         float scale = 1f - (1f - PRESSED_SCALE) * press;
         _drawn.Node.LocalScale = new Vector3(side * scale, scale, 1f);
+    }
+
+    /// <summary>
+    /// A hidden hand under <paramref name="parent"/> that stands on the target's centre, drawn beside it with its
+    /// fingertip on that point, and its caption when given (a fixed English text the translation table holds).
+    /// </summary>
+    public static Node Build(string name, Node parent, Func<RectTransform?> target, string? caption = null)
+    {
+        var root = UiKit.Rect(name, parent, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var hand = root.Node.AddComponent<PointingHand>();
+        hand.Target = target;
+        if (caption != null) AddCaption(hand, caption);
+        var drawn = UiKit.Rect("Drawn", root.Node, new Vector2(0.5f), Vector2.Zero, HandSize, pivot: FingerTip);
+        UiKit.IconImage(drawn, UiKit.Ui("Tutorial/hand_tap"));
+        hand._drawn = drawn;
+        root.Node.SetActive(false);
+        return root.Node;
+    }
+
+    private static void AddCaption(PointingHand hand, string caption)
+    {
+        var pill = UiKit.Rect("Caption", hand.Node, new Vector2(0.5f), Vector2.Zero, CaptionSize);
+        UiKit.DropShadow(UiKit.Image(pill, UiKit.Ui("panel")), 4f);
+        var text = UiKit.Label("CaptionText", pill.Node, caption, 32, UiKit.Ink, font: UiKit.Display,
+                               rect: UiKit.Stretch("CaptionTextRect", pill.Node, left: 24f, right: 24f, top: 8f, bottom: 8f));
+        // Long translations wrap onto a second line inside the pill.
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        hand._caption = pill;
     }
 }

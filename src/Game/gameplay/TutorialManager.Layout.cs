@@ -12,20 +12,11 @@ public sealed partial class TutorialManager
     /// <summary>Name of the walk-through's layer.</summary>
     public const string LAYER_NAME = "Tutorial";
 
-    /// <summary>Size of a drawn hand.</summary>
-    public static readonly Vector2 HandSize = new(132f, 150f);
-
-    /// <summary>Size of a hint's caption.</summary>
-    public static readonly Vector2 CaptionSize = new(600f, 96f);
-
     /// <summary>What each hand's caption says (English; the translation table holds the other languages).</summary>
     public const string CAPTION_START = "Tap PLAY to start your first battle!", CAPTION_ITEM = "Tap an outfit to try it on",
         CAPTION_TAB = "Now open the next tab", CAPTION_MAKE_UP = "Time for makeup!", CAPTION_LIPSTICK = "Pick a lipstick",
         CAPTION_BRUSH = "Drag the lipstick onto her lips", CAPTION_PREVIEW = "Tap DONE to see her whole look",
         CAPTION_SUBMIT = "Send her down the runway!";
-
-    /// <summary>Where the fingertip lies in the hand's picture, as a fraction of its size from the lower left.</summary>
-    public static readonly Vector2 FingerTip = new(0.27f, 0.95f);
 
     /// <summary>
     /// Builds the hints under the canvas, in front of everything built so far; <paramref name="homePlay"/> is the
@@ -108,23 +99,6 @@ public sealed partial class TutorialManager
         return root.Node;
     }
 
-    // A hand standing on the target's centre, drawn beside it with its fingertip on that point, and its caption.
-    private static Node Hand(string name, Node parent, Func<RectTransform?> target, string caption)
-    {
-        var root = UiKit.Rect(name, parent, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        var hand = root.Node.AddComponent<PointingHand>();
-        hand.Target = target;
-        var pill = UiKit.Rect("Caption", root.Node, new Vector2(0.5f), Vector2.Zero, CaptionSize);
-        UiKit.DropShadow(UiKit.Image(pill, UiKit.Ui("panel")), 4f);
-        var text = UiKit.Label("CaptionText", pill.Node, caption, 32, UiKit.Ink, font: UiKit.Display,
-                               rect: UiKit.Stretch("CaptionTextRect", pill.Node, left: 24f, right: 24f, top: 8f, bottom: 8f));
-        // Long translations wrap onto a second line inside the pill.
-        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        hand._caption = pill;
-        var drawn = UiKit.Rect("Drawn", root.Node, new Vector2(0.5f), Vector2.Zero, HandSize, pivot: FingerTip);
-        UiKit.IconImage(drawn, UiKit.Ui("Tutorial/hand_tap"));
-        hand._drawn = drawn;
-        root.Node.SetActive(false);
-        return root.Node;
-    }
+    private static Node Hand(string name, Node parent, Func<RectTransform?> target, string caption) =>
+        PointingHand.Build(name, parent, target, caption);
 }

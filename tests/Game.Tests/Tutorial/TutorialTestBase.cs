@@ -53,7 +53,7 @@ public abstract class TutorialTestBase : GameHarness
     protected IReadOnlyList<string> ShownHints() =>
         HandOfStep.Values.Concat(MaskOfStep.Values).Distinct().Where(IsShown).OrderBy(n => n, StringComparer.Ordinal).ToList();
 
-    /// <summary>From the home screen into the tutorial game: the hand's Play, matchmaking's Play, the curtain.</summary>
+    /// <summary>From the home screen into the tutorial game: the hands on home's Play and on matchmaking's Play, the curtain.</summary>
     protected void EnterTheGame()
     {
         TapHand("HandStartGame");
@@ -61,7 +61,8 @@ public abstract class TutorialTestBase : GameHarness
         var play = matching._btnPlay!.Node;
         Assert.True(Host.RunUntil(() => play.ActiveInHierarchy, (int)(20 / Host.FrameSeconds)), "matchmaking's Play never came up");
         Host.RunRealSeconds(0.6);
-        Pointer.Tap(matching._btnPlay!.Node.GetComponent<RectTransform>()!);
+        // Matchmaking's Play has its own hand.
+        TapHand("HandMatchingPlay");
         Assert.True(Host.RunUntil(() => Gameplay.Instance.IsInGame && Step == 1, (int)(10 / Host.FrameSeconds)), "the tutorial game did not start");
         // The catalog slides in and the first item hint shows.
         Host.RunGameSeconds(1.0);

@@ -254,6 +254,7 @@ public sealed class WalkThroughTests : TutorialTestBase
         var play = matching._btnPlay!.Node;
         Assert.True(Host.RunUntil(() => play.ActiveInHierarchy, (int)(20 / Host.FrameSeconds)));
         Host.RunRealSeconds(0.6);
+        Assert.False(IsShown("HandMatchingPlay"));
         Pointer.Tap(play.GetComponent<RectTransform>()!);
         Assert.True(Host.RunUntil(() => Gameplay.Instance.IsInGame, (int)(10 / Host.FrameSeconds)));
         Host.RunGameSeconds(1.0);
