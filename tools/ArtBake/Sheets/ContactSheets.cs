@@ -11,6 +11,8 @@ public static class ContactSheets
     private static readonly SKRect FullView = new(-7.5f, -17f, 7.5f, 21.5f);
     private static readonly SKRect FaceView = new(-2.8f, 12.3f, 2.8f, 18.6f);
     private static readonly SKRect HeadView = new(-4.2f, 9.5f, 4.2f, 22f);
+    // Both feet, large enough to judge straps, heels and toes.
+    private static readonly SKRect FeetView = new(-2.6f, -16.6f, 2.6f, -11.4f);
     // The right hand and wrist, large enough to judge fingers and nails.
     private static readonly SKRect HandView = new(2.0f, 1.2f, 4.4f, 5.4f);
 
@@ -21,7 +23,8 @@ public static class ContactSheets
         foreach (var group in items.GroupBy(i => i.Def.Slot))
         {
             var cat = Catalogs.All[group.Key];
-            var view = cat.FaceView ? FaceView : group.Key is SLOT_ID.HAIR or SLOT_ID.HAT or SLOT_ID.ACC_HEAD or SLOT_ID.EARS or SLOT_ID.GLASSES ? HeadView : FullView;
+            var view = cat.FaceView ? FaceView : group.Key is SLOT_ID.HAIR or SLOT_ID.HAT or SLOT_ID.ACC_HEAD or SLOT_ID.EARS or SLOT_ID.GLASSES ? HeadView
+                : group.Key == SLOT_ID.SHOE ? FeetView : FullView;
             var cells = group.OrderBy(i => i.Def.Id).Select(i => new SheetWriter.Cell(
                 $"{i.Def.Id} {i.Def.Theme} {LockNote(i.Def)}",
                 c => Compositor.Draw(c, comp.Dress(i)), view)).ToList();

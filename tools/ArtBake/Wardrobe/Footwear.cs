@@ -61,6 +61,12 @@ public static class Footwear
                 case ShoeKind.Sandal:
                     shape = new SKPath();
                     break;
+                case ShoeKind.Pump:
+                case ShoeKind.Flat:
+                    // Cut low at the throat so the instep shows above the toe box, as a pump or a ballet flat does.
+                    using (var low = Tailor.Band(Throat(a, s, k == ShoeKind.Pump ? 0.62f : 0.72f), Tailor.Across(-18)))
+                        shape = Fabric.Meet(foot, low);
+                    break;
                 default:
                     using (var low = Tailor.Band(Tailor.Across(k == ShoeKind.Sneaker ? a.Y + 0.05f : a.Y - 0.55f), Tailor.Across(-18)))
                         shape = Fabric.Meet(foot, low);
@@ -84,7 +90,7 @@ public static class Footwear
             {
                 // The flat's strap crosses the instep just over the shoe's edge; the sandal's straps hang from a
                 // side strap that runs down to the sole, so none of them floats apart from the shoe.
-                var y0 = k == ShoeKind.Sandal ? a.Y - 0.4f : a.Y - 0.45f;
+                var y0 = k == ShoeKind.Sandal ? a.Y - 0.4f : Sole + 1.0f;
                 for (var i = 0; i < (k == ShoeKind.Sandal ? 3 : 1); i++)
                     using (var strap = Open(new[] { P(a.X - 0.3f, y0 - i * 0.45f), P(a.X + 0.05f * s, y0 - i * 0.45f - 0.08f), P(a.X + 0.32f, y0 - i * 0.45f) }))
                         Fabric.Stroke(c, strap, col, 0.13f);
@@ -95,11 +101,19 @@ public static class Footwear
                 using var sole = Fabric.Meet(foot, Tailor.Band(Tailor.Across(Sole + 0.2f), Tailor.Across(-18)));
                 Fabric.Paint(c, sole, Cloth.Cotton(Dark(col, 0.15f)));
             }
-            if (k is ShoeKind.Pump or ShoeKind.Flat) Garments.Bow(c, P(a.X + 0.1f * s, a.Y - 0.75f), 0.16f, accent, 0.5f);
-            if (glitter || k == ShoeKind.Pump) Fabric.Sparkle(c, P(a.X - 0.12f, a.Y - 0.9f), 0.14f);
+            if (k is ShoeKind.Pump or ShoeKind.Flat) Garments.Bow(c, P(a.X + 0.05f * s, Sole + (k == ShoeKind.Pump ? 0.6f : 0.7f)), 0.16f, accent, 0.5f);
+            if (glitter || k == ShoeKind.Pump) Fabric.Sparkle(c, P(a.X - 0.14f, Sole + 0.35f), 0.14f);
             shape.Dispose();
         }
     }
+
+    // The top edge of a low shoe, left to right: high at the sides of the foot, dipping to the throat over the toes.
+    private static List<SKPoint> Throat(SKPoint ankle, int side, float throat) => new()
+    {
+        P(ankle.X - 3f, Sole + 1.05f), P(ankle.X - 0.45f, Sole + 1.02f), P(ankle.X - 0.22f + 0.05f * side, Sole + throat + 0.14f),
+        P(ankle.X + 0.05f * side, Sole + throat), P(ankle.X + 0.3f + 0.05f * side, Sole + throat + 0.14f), P(ankle.X + 0.5f, Sole + 1.02f),
+        P(ankle.X + 3f, Sole + 1.05f),
+    };
 
     /// <summary>All legwear.</summary>
     public static IEnumerable<Look> Legwear()
