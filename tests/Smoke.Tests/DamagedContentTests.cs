@@ -45,7 +45,7 @@ public class DamagedContentTests
         var s = Screenshot.Load(shot);
         foreach (var x in new[] { 168, 370 })
         {
-            var cell = Enumerable.Range(850, 60).SelectMany(y => Enumerable.Range(x - 30, 60).Select(px => s.At(px, y))).ToList();
+            var cell = Enumerable.Range(780, 60).SelectMany(y => Enumerable.Range(x - 30, 60).Select(px => s.At(px, y))).ToList();
             Assert.True(cell.Count(c => Screenshot.Near(c, "#FF40A0", 30)) > 100, $"no checker in the cell at x {x}");
         }
     }

@@ -125,7 +125,7 @@ public class FaultTests
             Thread.Sleep(2500); // the panel's slide-in ends
             var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
             // xdotool sends the press and the release back to back, well inside one 16 ms frame.
-            Xdotool("mousemove", "--window", window, "190", "880", "click", "1");
+            Xdotool("mousemove", "--window", window, "190", "812", "click", "1");
             chosen.Wait(TimeSpan.FromSeconds(10));
             Thread.Sleep(1000);
         }

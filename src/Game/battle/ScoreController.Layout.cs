@@ -12,7 +12,7 @@ public sealed partial class ScoreController
     public const string TEMPLATE_PATH = "Battle/ScoreController";
 
     /// <summary>Height of the bottom band kept free for a banner.</summary>
-    public const float BANNER_BAND = 100f;
+    public const float BANNER_BAND = UiKit.BANNER_BAND;
 
     /// <summary>Horizontal centre of the player's card and plate, from the left edge.</summary>
     public const float PLAYER_X = 210f;

@@ -21,7 +21,7 @@ public sealed partial class WingamePopup
     public const int COIN_COUNT = 10;
 
     /// <summary>Height of the bottom band kept free for a banner.</summary>
-    public const float BANNER_BAND = 100f;
+    public const float BANNER_BAND = UiKit.BANNER_BAND;
 
     /// <summary>Registers the result screen's template.</summary>
     public static Template Register(TemplateRegistry registry) => registry.Register(TEMPLATE_PATH, Build);

@@ -4,8 +4,9 @@ using Engine;
 namespace Corvane;
 
 // The panel template, on the 720 x 1280 canvas: the item view as a sheet across the bottom (325 high in
-// the one-row layout, 500 in the grid) with the layout button on its top edge; the tab column on the
-// right edge above the tallest sheet; the tutorial's tab strip over the tab column, hidden.
+// the one-row layout, 500 in the grid) with the layout button on its top edge, its cells kept above the band a
+// bottom banner takes (the sheet itself runs on beneath the banner, so the screen's edge stays white); the tab
+// column on the right edge above the tallest sheet; the tutorial's tab strip over the tab column, hidden.
 public sealed partial class TabCatalogController
 {
     /// <summary>Template path of the panel.</summary>
@@ -45,7 +46,7 @@ public sealed partial class TabCatalogController
         // The sheet takes presses, so drags anywhere on it scroll the cells.
         UiKit.Image(itemView, s.PanelBackground, s.PanelBackground == null ? UiPalette.Lilac : Color.White, raycast: true);
         var itemScroll = itemView.Node.AddComponent<ScrollRect>();
-        var itemViewport = UiKit.Stretch("Viewport", itemView.Node, left: 20f, right: 20f, top: 44f, bottom: 16f);
+        var itemViewport = UiKit.Stretch("Viewport", itemView.Node, left: 20f, right: 20f, top: 44f, bottom: 16f + UiKit.BANNER_BAND);
         var itemContent = RectTransform.Create("Content", itemViewport.Node);
         var grid = itemContent.Node.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(ItemPreview.SIZE, ItemPreview.SIZE);

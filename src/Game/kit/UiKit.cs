@@ -162,6 +162,9 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Height of the band along the bottom of the screen that a banner's strip takes: controls stay above it.</summary>
+    public const float BANNER_BAND = TarnwickSDK.BannerStrip.HEIGHT;
+
     /// <summary>A wide text button (primary, secondary, gold or green face) with its caption.</summary>
     public static Button TextButton(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size,
                                     string sprite, string caption, int fontSize = 40)
