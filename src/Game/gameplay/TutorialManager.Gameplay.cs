@@ -104,6 +104,9 @@ public sealed partial class TutorialManager
         rect.DoAnchorPosY(y, UIController.SLIDE_SECONDS).SetTarget(rect);
     }
 
+    /// <summary>The first game's walk-through is on, and its copy of the home button keeps the way home open over its veils.</summary>
+    public bool IsWayHomeOpen => _btnLeave != null && !_btnLeave.IsDestroyed && _btnLeave.Node.ActiveInHierarchy;
+
     // The first game may always be left: over the veils, the home button's copy stands where the home button is.
     private void KeepWayHome()
     {

@@ -53,7 +53,7 @@ public sealed partial class TutorialManager
 
         // Named as the home button it stands on, so a press anywhere on that button finds the copy first.
         _btnLeave = UiKit.IconButton("BtnHome", copies, new Vector2(0, 1), UIController.HomeButtonPosition, UIController.EDGE_BUTTON, "home");
-        _btnLeave.OnClick.AddListener(() => Gameplay.Instance?.UIGameplay?.AskToLeave());
+        _btnLeave.OnClick.AddListener(() => Gameplay.Instance?.UIGameplay?.OnClickBackToHome());
         _btnLeave.Node.SetActive(false);
 
         _handStartGame = Hand("HandStartGame", hands, () => homePlay, CAPTION_START);

@@ -72,13 +72,8 @@ public sealed partial class UIController
     /// <summary>The home button: asks whether to leave the game.</summary>
     public void OnClickBackToHome()
     {
-        if (!Gameplay.Instance.Gates.Allows(PressKind.Button)) return;
-        AskToLeave();
-    }
-
-    /// <summary>Asks whether to leave the game, whatever the gates say: the first game's walk-through keeps this way home open.</summary>
-    public void AskToLeave()
-    {
+        // The first game's walk-through closes the buttons step by step but keeps this way home open.
+        if (!Gameplay.Instance.Gates.Allows(PressKind.Button) && TutorialManager.Instance?.IsWayHomeOpen != true) return;
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         UIManager.Instance?.ShowBackToHomePopup();
     }

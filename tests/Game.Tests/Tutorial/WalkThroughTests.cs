@@ -117,17 +117,20 @@ public sealed class WalkThroughTests : TutorialTestBase
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(8)]
-    [InlineData(11)]
-    public void The_home_button_leaves_the_game_at_any_step_and_the_walk_through_starts_again_at_step_0(int step)
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(8, false)]
+    [InlineData(10, true)]
+    [InlineData(11, false)]
+    public void The_home_button_or_Escape_leaves_the_game_at_any_step_and_the_walk_through_starts_again_at_step_0(int step, bool escape)
     {
         BootNewPlayer();
         PlayTo(step);
-        Assert.True(Tutorial._btnLeave!.Node.ActiveInHierarchy);
+        Assert.True(Tutorial.IsWayHomeOpen);
+        if (escape) Pointer.Key(Key.Escape);
         // Where the home button stands (the preview's back button at the steps of the preview).
-        Pointer.Tap(Gameplay.Instance.UIGameplay!._backToHome!.Node.GetComponent<RectTransform>()!.ScreenCenter);
+        else Pointer.Tap(Gameplay.Instance.UIGameplay!._backToHome!.Node.GetComponent<RectTransform>()!.ScreenCenter);
         Host.RunRealSeconds(0.8);
         Tap("BtnHomeYes");
         Assert.True(Host.RunUntil(() => !Gameplay.Instance.IsInGame, (int)(5 / Host.FrameSeconds)), "the game was not left");
@@ -135,7 +138,7 @@ public sealed class WalkThroughTests : TutorialTestBase
 
         Assert.Equal(0, Step);
         Assert.Equal(new[] { "HandStartGame", "MaskStartGame" }, ShownHints());
-        Assert.False(Tutorial._btnLeave.Node.ActiveInHierarchy);
+        Assert.False(Tutorial.IsWayHomeOpen);
         // The second time through, the makeup step offers its own second tab on its copy.
         PlayTo(6);
         Assert.Same(Panel.ListTab[1].Catalog, Panel.TabInstantiate!.Catalog);
