@@ -2,8 +2,8 @@ namespace Smoke.Tests;
 
 /// <summary>
 /// The game from process start on a fresh data folder (of a player past the first game's walk-through, which
-/// <see cref="TutorialWindowTests"/> plays): the loading screen, the curtain half-way across, the home
-/// screen once the curtain has gone, Play into matchmaking and its Play into the first game, three pieces put on,
+/// <see cref="TutorialWindowTests"/> plays): the loading screen, the curtain half-way across, the doll choice once the
+/// curtain has gone, the home screen once a doll is saved, Play into matchmaking and its Play into the first game, three pieces put on,
 /// submit, the judged battle, the result screen, Claim, and home again with the coins counted up.
 /// </summary>
 public sealed class BootShots
@@ -38,6 +38,12 @@ public sealed class BootShots
             wait 0.25
             screenshot {curtain}
             wait-gone Curtain 5
+            wait-for MaskChooseDoll 5
+            wait 0.5
+            tap SelectModel0
+            wait 0.6
+            tap BtnSave
+            wait-gone ChooseDollPopup 5
             wait-for BtnHomePlay 5
             screenshot {home}
             tap BtnHomePlay

@@ -123,9 +123,9 @@ public class FaultTests
         {
             Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "the game never started its game");
             Thread.Sleep(2500); // the panel's slide-in ends
-            var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[0];
+            var window = Xdotool.WindowOf(game);
             // xdotool sends the press and the release back to back, well inside one 16 ms frame.
-            Xdotool("mousemove", "--window", window, "190", "812", "click", "1");
+            Xdotool.Run("mousemove", "--window", window, "190", "812", "click", "1");
             chosen.Wait(TimeSpan.FromSeconds(10));
             Thread.Sleep(1000);
         }
@@ -141,15 +141,5 @@ public class FaultTests
         Assert.Single(GameProcess.LogLines(log), l => l.Message.StartsWith("item chosen: dress_"));
         Assert.Contains("input: 1 presses in", log);
         Assert.Contains("(X raw events)", log);
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start (.ci/run installs it)");
-        var output = p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(20_000) && p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-        return output.Trim();
     }
 }

@@ -129,6 +129,22 @@ public static class GameProcess
         return script;
     }
 
+    /// <summary>Stored key of the doll choice made once.</summary>
+    public const string DOLL_CHOSEN = "first_chooseModel";
+
+    /// <summary>Stored key of the first game's tutorial done.</summary>
+    public const string TUTORIAL_DONE = "isDoneTutorial";
+
+    /// <summary>Stores each key as 1 in a data folder's store before a launch (a player who has these behind her), keeping what it holds.</summary>
+    public static void StoreFlags(string dataDir, params string[] keys)
+    {
+        Directory.CreateDirectory(dataDir);
+        var file = Path.Combine(dataDir, "prefs.json");
+        var store = File.Exists(file) ? System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!.AsObject() : new System.Text.Json.Nodes.JsonObject();
+        foreach (var key in keys) store[key] = new System.Text.Json.Nodes.JsonObject { ["i"] = 1 };
+        File.WriteAllText(file, store.ToJsonString());
+    }
+
     /// <summary>A fresh temporary folder for one run's data and screenshots.</summary>
     public static string TempDir(string name)
     {

@@ -45,6 +45,8 @@ public class PackageTests(PublishedPackage package) : IClassFixture<PublishedPac
     {
         var elsewhere = GameProcess.TempDir("package-run");
         var shot = Path.Combine(elsewhere, "home.png");
+        // A player who has chosen her doll and played the first game: the home screen is what she meets.
+        GameProcess.StoreFlags(Path.Combine(elsewhere, "data"), GameProcess.DOLL_CHOSEN, GameProcess.TUTORIAL_DONE);
         File.WriteAllText(Path.Combine(elsewhere, "home.txt"), $"""
             wait-for Curtain 20
             wait-gone Curtain 20

@@ -20,6 +20,8 @@ public sealed class ProfileAlbumShots
         var data = Path.Combine(dir, "data");
         string profile = Path.Combine(dir, "profile.png"), album = Path.Combine(dir, "album.png"), viewer = Path.Combine(dir, "viewer.png");
         var photos = Path.Combine(dir, "photos.txt");
+        // A player who has chosen her doll and played the first game: the home screen's buttons are hers.
+        GameProcess.StoreFlags(data, GameProcess.DOLL_CHOSEN, GameProcess.TUTORIAL_DONE);
         File.WriteAllText(photos, """
             wait-for BtnPreview 10
             wait 1.6

@@ -16,6 +16,8 @@ public sealed class SettingsShots
         var dir = GameProcess.TempDir("settings");
         string en = Path.Combine(dir, "en.png"), fr = Path.Combine(dir, "fr.png"), back = Path.Combine(dir, "back.png"), off = Path.Combine(dir, "off.png");
         var script = Path.Combine(dir, "settings.txt");
+        // A player who has chosen her doll and played the first game: the home screen's buttons are hers.
+        GameProcess.StoreFlags(Path.Combine(dir, "data"), GameProcess.DOLL_CHOSEN, GameProcess.TUTORIAL_DONE);
         File.WriteAllText(script, $"""
             wait-for Curtain 15
             wait-gone Curtain 5

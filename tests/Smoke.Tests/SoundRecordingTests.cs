@@ -61,6 +61,8 @@ public class SoundRecordingTests(ITestOutputHelper output)
     {
         using var server = new SoundServer();
         var data = Path.Combine(GameProcess.TempDir("sound"), "data");
+        // A player who has chosen her doll and played the first game: the home screen's buttons are hers.
+        GameProcess.StoreFlags(data, GameProcess.DOLL_CHOSEN, GameProcess.TUTORIAL_DONE);
 
         // 1. A new player: the music plays from the loading screen on, then the music switch stops it.
         var (music, first) = Record(server, data, """
@@ -126,6 +128,8 @@ public class SoundRecordingTests(ITestOutputHelper output)
         var env = new Dictionary<string, string?> { ["PULSE_SERVER"] = ServerAddress(server, dir), ["XDG_RUNTIME_DIR"] = dir, ["ALSA_CONFIG_PATH"] = null };
         var script = Path.Combine(dir, "press.txt");
         File.WriteAllText(script, ToHome + "\ntap BtnSound\nwait 0.3\nquit\n");
+        // A player who has chosen her doll and played the first game: the home screen's buttons are hers.
+        GameProcess.StoreFlags(Path.Combine(dir, "data"), GameProcess.DOLL_CHOSEN, GameProcess.TUTORIAL_DONE);
         var run = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--ads", "nofill", "--script", script }, env: env);
 
         Assert.True(run.ExitCode == 0, $"game failed: {run.StdErr}");

@@ -7,6 +7,7 @@ namespace Engine.Desktop;
 internal static class DesktopInput
 {
     private static readonly (KeyboardKey From, Key To)[] KeyMap = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyMap.ToDictionary(m => m.From, m => m.To);
 
     /// <summary>Feeds one frame of input; pointer positions become game-area pixels.</summary>
     public static void Feed(InputState input, (int X, int Y, int Width, int Height) area, bool pointer, PointerButton button)
@@ -21,8 +22,12 @@ internal static class DesktopInput
         }
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             input.TypeText(char.ConvertFromUtf32(c));
+        // Presses come from the frame's queue, in order: a key pressed and let go between two frames (a quick tap
+        // on a slow frame) leaves no trace in the key's state but is queued. Held keys repeat through their state.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)k, out var key)) input.PressKey(key);
         foreach (var (from, to) in KeyMap)
-            if (Raylib.IsKeyPressed(from) || Raylib.IsKeyPressedRepeat(from)) input.PressKey(to);
+            if (Raylib.IsKeyPressedRepeat(from)) input.PressKey(to);
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

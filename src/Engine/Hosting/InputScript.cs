@@ -16,6 +16,7 @@ public sealed record PixelTarget(Vector2 Point) : ScriptTarget;
 public sealed record WaitStep(int Line, double Seconds) : ScriptStep(Line);
 public sealed record WaitForStep(int Line, string Path, double TimeoutSeconds) : ScriptStep(Line);
 public sealed record WaitGoneStep(int Line, string Path, double TimeoutSeconds) : ScriptStep(Line);
+public sealed record WaitTextStep(int Line, string Path, double TimeoutSeconds, string Text) : ScriptStep(Line);
 public sealed record TapStep(int Line, ScriptTarget Target) : ScriptStep(Line);
 public sealed record DragStep(int Line, ScriptTarget From, ScriptTarget To, double Seconds) : ScriptStep(Line);
 public sealed record KeyStep(int Line, string Key) : ScriptStep(Line);
@@ -28,6 +29,7 @@ public sealed record QuitStep(int Line) : ScriptStep(Line);
 /// <code>
 /// wait 1.5                      # seconds of run time
 /// wait-for HomeScreen/Play 10   # until that node is active (timeout in seconds, default 10)
+/// wait-text Name 10 Zoé         # until that node's text reads so (timeout in seconds; the text is the rest of the line)
 /// tap Play                      # a node by name or path: the centre of a UI rect, or a world node's position
 /// tap world 0 14                # a world point through the main camera
 /// tap px 360 640                # a pixel of the game area
@@ -75,6 +77,13 @@ public sealed class InputScript
             case "wait": return new WaitStep(n, Seconds(words, 1));
             case "wait-for": return new WaitForStep(n, words[1], words.Length > 2 ? Seconds(words, 2) : 10);
             case "wait-gone": return new WaitGoneStep(n, words[1], words.Length > 2 ? Seconds(words, 2) : 10);
+            case "wait-text":
+            {
+                // The text is the rest of the line, spaces and all.
+                var parts = line.Split((char[]?)null, 4, StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length < 4 || parts[3].Trim().Length == 0) throw new FormatException("wait-text needs a node, seconds and a text");
+                return new WaitTextStep(n, parts[1], Seconds(parts, 2), parts[3].Trim());
+            }
             case "tap":
             {
                 int at = 1;

@@ -60,6 +60,10 @@ public sealed class ScriptPlayer
                 if (FindActive(runtime, g.Path) == null) return true;
                 if (elapsed > g.TimeoutSeconds) Fail(step, $"'{g.Path}' did not go within {g.TimeoutSeconds} s");
                 return false;
+            case WaitTextStep w:
+                if (FindActive(runtime, w.Path)?.GetComponent<Text>()?.Value == w.Text) return true;
+                if (elapsed > w.TimeoutSeconds) Fail(step, $"'{w.Path}' did not read '{w.Text}' within {w.TimeoutSeconds} s");
+                return false;
             case TapStep t:
             {
                 if (!TryResolve(runtime, step, t.Target, out var p)) return false;

@@ -9,6 +9,13 @@ public sealed partial class UserData
     /// <summary>Chosen doll model.</summary>
     public static int IdModel { get => GetInt(Configs.MODEL_ID, 0); set => SetInt(Configs.MODEL_ID, value); }
 
+    /// <summary>The chosen doll among <paramref name="count"/> dolls; a stored number that is none of them counts as doll 0 everywhere.</summary>
+    public static int ModelIndex(int count)
+    {
+        int id = IdModel;
+        return id >= 0 && id < count ? id : 0;
+    }
+
     /// <summary>Chosen avatar picture.</summary>
     public static int IdAvatar { get => GetInt(Configs.AVATAR_ID, 0); set => SetInt(Configs.AVATAR_ID, value); }
 

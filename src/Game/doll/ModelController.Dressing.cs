@@ -26,7 +26,7 @@ public sealed partial class ModelController
             if (item != null) UpdateItem(item);
             else Log.Warning($"{Node.Name}: a default item is missing");
         }
-        int model = UserData.IdModel;
+        int model = UserData.ModelIndex(_listSpriteModel.Length);
         if (_spriteModel != null) _spriteModel.Sprite = EntryOr(_listSpriteModel, model, _spriteModel.Sprite);
         if (_spriteHand != null) _spriteHand.Sprite = EntryOr(_listSpriteHand, model, _spriteHand.Sprite);
         StartCoroutine(EndFadeInWindow());

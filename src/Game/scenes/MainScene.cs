@@ -61,6 +61,7 @@ public static class MainScene
         Matching.Register(templates, SparkleArt.Twinkle(art));
         AlbumPopup.Register(templates);
         ProfilePopup.Register(templates);
+        ChooseDollPopup.Register(templates, content.DollChoice);
         var popupSettings = KitSettings.Popups();
         ConfirmItemPopup.Register(templates, popupSettings);
         var templatesOfTree = new Templates(

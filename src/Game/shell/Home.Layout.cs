@@ -49,15 +49,14 @@ public sealed partial class Home
     public void UpdateModel()
     {
         var dolls = Gameplay.Instance?.ListModel;
-        int index = UserData.IdModel;
-        if (_doll == null || dolls == null || index < 0 || index >= dolls.Count) return;
-        _doll.Sprite = dolls[index];
+        if (_doll == null || dolls == null || dolls.Count == 0) return;
+        _doll.Sprite = dolls[UserData.ModelIndex(dolls.Count)];
     }
 
     private static void BuildDoll(Home home, Node elements, IReadOnlyList<Sprite> dolls)
     {
         var rect = UiKit.Rect("HomeDoll", elements, new Vector2(0.5f, 0f), new Vector2(0, 250), new Vector2(188, 590), pivot: new Vector2(0.5f, 0f));
-        var image = UiKit.Image(rect, dolls.Count > 0 ? dolls[Math.Clamp(UserData.IdModel, 0, dolls.Count - 1)] : null);
+        var image = UiKit.Image(rect, dolls.Count > 0 ? dolls[UserData.ModelIndex(dolls.Count)] : null);
         image.PreserveAspect = true;
         home._doll = image;
     }

@@ -63,6 +63,7 @@ public sealed partial class ProfilePopup : Popup
     {
         SFXManager.Instance?.PlaySound(Configs.SOUND_INDEX.BUTTON, 1f);
         _txtInputName?.ActivateInputField();
+        Log.Debug("name field open for typing");
     }
 
     /// <summary>The end of the name's edit: a name of 3 to 9 units is kept, any other is refused with a toast.</summary>

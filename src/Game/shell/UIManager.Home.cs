@@ -8,11 +8,11 @@ public sealed partial class UIManager
     internal ClaimDiamondPopup? _claimDiamondPopup;
     internal CheckInternet? _checkInternet;
     internal RatingPopup? _ratingPopup;
-    internal Popup? _chooseDollPopup;
+    internal ChooseDollPopup? _chooseDollPopup;
     internal SettingPopup? _settingPopup;
 
     /// <summary>The doll choice, once it was first shown.</summary>
-    public Popup? ChooseDollPopup => _chooseDollPopup;
+    public ChooseDollPopup? ChooseDollPopup => _chooseDollPopup;
 
     /// <summary>Coins for a rewarded ad.</summary>
     public bool ShowClaimDiamondPopup() => FadeIn(Cached(ref _claimDiamondPopup, ClaimDiamondPopup.TEMPLATE_PATH));
@@ -31,8 +31,14 @@ public sealed partial class UIManager
     /// <summary>The rating prompt, once it was first shown.</summary>
     public RatingPopup? RatingPopup => _ratingPopup;
 
-    /// <summary>The doll choice.</summary>
-    public bool ShowChooseDollPopup() => FadeIn(Cached(ref _chooseDollPopup, "Popups/ChooseDollPopup"));
+    /// <summary>The doll choice: its entrance, then the cards, the stage and, for a first-time player, the mask and the hand.</summary>
+    public bool ShowChooseDollPopup()
+    {
+        var popup = Cached(ref _chooseDollPopup, Corvane.ChooseDollPopup.TEMPLATE_PATH);
+        if (!FadeIn(popup)) return false;
+        popup!.ResetTopButtons();
+        return true;
+    }
 
     /// <summary>The settings.</summary>
     public bool ShowSettingPopup()

@@ -21,6 +21,7 @@ public class InputScriptTests
             screenshot shots/home.png
             quit
             wait-gone Curtain 3
+            wait-text Name 5 Zoé  Dupont
             """);
         Assert.Collection(script.Steps,
             s => Assert.Equal(new WaitStep(2, 1.5), s),
@@ -34,7 +35,8 @@ public class InputScriptTests
             s => Assert.Equal(new TypeStep(10, "Hello there"), s),
             s => Assert.Equal(new ScreenshotStep(11, "shots/home.png"), s),
             s => Assert.Equal(new QuitStep(12), s),
-            s => Assert.Equal(new WaitGoneStep(13, "Curtain", 3), s));
+            s => Assert.Equal(new WaitGoneStep(13, "Curtain", 3), s),
+            s => Assert.Equal(new WaitTextStep(14, "Name", 5, "Zoé  Dupont"), s));
     }
 
     [Theory]
@@ -45,6 +47,8 @@ public class InputScriptTests
     [InlineData("tap Play extra", "expected 1 arguments")]
     [InlineData("drag world 0 0 world 1 1", "line 1")]
     [InlineData("screenshot", "needs a file")]
+    [InlineData("wait-text Name 5", "needs a node, seconds and a text")]
+    [InlineData("wait-text Name soon Zoé", "not a number")]
     public void Bad_lines_name_the_line_and_the_fault(string line, string expected)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(line));

@@ -38,6 +38,10 @@ public class LanguageTests : GameHarness
     [Fact]
     public void Started_from_the_loading_screen_the_home_and_its_popups_follow_a_change()
     {
+        // A player who has chosen her doll and played the first game: neither the doll choice nor the first
+        // game's hint stands between her and the home screen's buttons.
+        UserData.IsFirstChooseModel = true;
+        UserData.IsDoneTutorial = true;
         BootLoadScene();
         Assert.True(Host.RunUntil(() => HomeTakesInput, 2000), "the home screen did not come up");
         Tap("BtnSettingHome");

@@ -155,6 +155,8 @@ public class PopupRulesTests : GameHarness
     [InlineData(false, 0)]
     public void Retry_on_no_connection_leaves_and_fetches_the_remote_values_again_only_when_online(bool online, int fetches)
     {
+        // A player who has chosen her doll: the first launch's doll choice does not open over the notice.
+        UserData.IsFirstChooseModel = true;
         BootMainScene();
         _ = FirebaseManager.Instance;
         Host.RunRealSeconds(1.0);

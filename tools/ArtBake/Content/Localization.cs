@@ -136,6 +136,7 @@ public static class Localization
         new[] { "Wins", "Victoires", "Victorias", "Siege", "Vitórias" },
         new[] { "Best Score", "Meilleur score", "Mejor puntuación", "Bestwert", "Melhor pontuação" },
         new[] { "Choose your avatar", "Choisis ton avatar", "Elige tu avatar", "Wähle deinen Avatar", "Escolhe o teu avatar" },
+        new[] { "Tap a doll to choose her", "Touche une poupée pour la choisir", "Toca una muñeca para elegirla", "Tippe auf eine Puppe, um sie zu wählen", "Toca numa boneca para a escolher" },
         new[] { "Tap PLAY to start your first battle!", "Touche JOUER pour lancer ton premier duel !", "¡Toca JUGAR para empezar tu primer duelo!", "Tippe auf SPIELEN für dein erstes Duell!", "Toca em JOGAR para começares o teu primeiro duelo!" },
         new[] { "Tap an outfit to try it on", "Touche une tenue pour l'essayer", "Toca un modelo para probártelo", "Tippe auf ein Outfit, um es anzuprobieren", "Toca numa roupa para a experimentares" },
         new[] { "Now open the next tab", "Ouvre maintenant l'onglet suivant", "Ahora abre la siguiente pestaña", "Öffne jetzt den nächsten Reiter", "Agora abre o separador seguinte" },

@@ -17,7 +17,7 @@ public static class Backgrounds
         for (var e = 0; e < Events.Real.Length; e++) yield return ($"bg_event_{e}", Scene(Events.Real[e].Theme, 720, 1280, 0.85f, true));
         yield return ("bg_home", Soft(Hex("#FFD1EC"), Hex("#C9B6FF"), "home"));
         yield return ("bg_gameplay", Soft(Hex("#FFF0F8"), Hex("#E6DAFF"), "gameplay"));
-        yield return ("bg_choose_model", Soft(Hex("#FFE3F1"), Hex("#BFE3FF"), "choose"));
+        yield return ("bg_choose_model", ChooseModel());
     }
 
     private static SKBitmap Soft(SKColor top, SKColor bottom, string key) => UiBake.Draw(720, 1280, c =>
@@ -32,6 +32,30 @@ public static class Backgrounds
         Fabric.Paint(c, stage, new Finish { Base = Hex("#FFFFFF"), Line = 6, LineColor = Hex("#E5CCF7"), Highlight = 0.3f });
         Fabric.Fill(c, Shapes.Oval(360, 600, 260, 520), A(SKColors.White, 0.25f), 60);
         for (var i = 0; i < 14; i++) Fabric.Sparkle(c, P(rng.F(20, 700), rng.F(300, 1260)), rng.F(6, 14));
+    });
+
+    // The doll choice's stage: the soft backdrop, with a round podium raised to where the chosen doll stands
+    // (her feet 830 px from the top, above the tray of cards) under a spotlight.
+    private static SKBitmap ChooseModel() => UiBake.Draw(720, 1280, c =>
+    {
+        using var p = new SKPaint { IsAntialias = true };
+        p.Shader = SKShader.CreateLinearGradient(P(0, 1280), P(0, 0), new[] { Hex("#FFE3F1"), Hex("#BFE3FF") }, null, SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 720, 1280, p);
+        var rng = new Rng(8, "choose");
+        for (var i = 0; i < 24; i++) Fabric.Fill(c, Shapes.Oval(rng.F(0, 720), rng.F(0, 1280), rng.F(30, 120), rng.F(30, 120)), A(SKColors.White, rng.F(0.08f, 0.25f)), 18);
+        using (var beam = Shapes.Poly(P(250, 1280), P(470, 1280), P(610, 440), P(110, 440)))
+            Fabric.Fill(c, beam, A(SKColors.White, 0.22f), 40);
+        const float top = 440;
+        using var side = Shapes.Round(360, top - 34, 500, 68, 10);
+        using var bottom = Shapes.Oval(360, top - 68, 250, 52);
+        using var sideRound = Fabric.Union(side, bottom);
+        Fabric.Paint(c, sideRound, new Finish { Base = Hex("#E9D6FA"), Line = 5, LineColor = Hex("#C7A8EE"), Highlight = 0.3f });
+        using var face = Shapes.Oval(360, top, 250, 56);
+        Fabric.Paint(c, face, new Finish { Base = Hex("#FFFFFF"), Line = 5, LineColor = Hex("#D9C2F5"), Highlight = 0.35f });
+        using var rim = Shapes.Oval(360, top, 212, 42);
+        Fabric.Stroke(c, rim, A(Hex("#F7B6DA"), 0.8f), 4);
+        Fabric.Fill(c, Shapes.Oval(360, top + 4, 150, 26), A(Hex("#F3E6FF"), 0.9f), 8);
+        for (var i = 0; i < 14; i++) Fabric.Sparkle(c, P(rng.F(20, 700), rng.F(480, 1260)), rng.F(6, 14));
     });
 
     /// <summary>A themed scene at a size; dim darkens it (event and card variants).</summary>
