@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 /// repainting everything: outside them every pixel is touched by the same draws, unchanged and in the same
 /// order. Draws are paired across frames by who drew them; the pairs that keep their order are the longest
 /// run of increasing old positions, the others count as changed. Draws of pictures that change on their
-/// own (render textures, the make-up pass, masked sprites) count as changed every frame.
+/// own (render textures, the make-up pass) count as changed every frame, masked sprites whenever any mask
+/// of their camera changed.
 /// </summary>
 internal sealed class SurfaceDamage
 {
@@ -81,8 +82,9 @@ internal sealed class SurfaceDamage
             }
             if (!screenSeen && frame.ClearFlags != CameraClearFlags.SolidColor) eligible = false;
             screenSeen = true;
+            bool masksMoved = MasksMoved(_cameras.Count, frame.Masks);
             _cameras.Add((frame.ClearFlags, frame.BackgroundColor, frame.ViewRect));
-            bool masked = frame.Masks.Count > 0;
+            bool masked = frame.Masks.Count > 0 && masksMoved;
             foreach (var e in frame.Entries)
             {
                 bool changing = (e.Material != null && e.Material.Shader == Material.MakeupShader)
@@ -107,6 +109,30 @@ internal sealed class SurfaceDamage
             }
         }
         return eligible;
+    }
+
+    // The masks of each screen camera, this frame's and the frame before's, to tell whether masked sprites
+    // see the same coverage.
+    private List<(int Camera, Sprite Sprite, System.Numerics.Matrix4x4 World, float Cutoff, int Version)> _masksNow = new(), _masksBefore = new();
+
+    private bool MasksMoved(int camera, IReadOnlyList<MaskEntry> masks)
+    {
+        if (camera == 0) (_masksBefore, _masksNow) = (_masksNow, _masksBefore);
+        if (camera == 0) _masksNow.Clear();
+        int start = _masksBefore.FindIndex(m => m.Camera == camera), before = start < 0 ? 0 : _masksBefore.FindLastIndex(m => m.Camera == camera) - start + 1;
+        bool moved = before != masks.Count;
+        for (int i = 0; i < masks.Count; i++)
+        {
+            var m = masks[i];
+            var key = (camera, m.Sprite, m.WorldMatrix, m.AlphaCutoff, m.Sprite.Texture.ContentVersion);
+            _masksNow.Add(key);
+            if (!moved)
+            {
+                var old = _masksBefore[start + i];
+                moved = !ReferenceEquals(old.Sprite, m.Sprite) || old.World != m.WorldMatrix || old.Cutoff != m.AlphaCutoff || old.Version != key.Item5;
+            }
+        }
+        return moved;
     }
 
     private void Keep(DrawnItem item)

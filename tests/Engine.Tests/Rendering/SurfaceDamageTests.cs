@@ -97,4 +97,29 @@ public class SurfaceDamageTests : UiFixture
         Assert.Equal(SurfaceDamage.Repaint.Whole, Plan());
         if (!bigChange) Assert.Equal(SurfaceDamage.Repaint.Whole, Plan());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_masked_sprite_is_repainted_when_its_mask_moves_and_left_alone_while_it_stays(bool maskMoves)
+    {
+        var square = new Sprite(Texture2D.Solid(100, 100, Color.White, "square"));
+        var hair = new Node("Hair") { LocalPosition = new Vector3(-5, 10, 0) }.AddComponent<SpriteRenderer>();
+        hair.Sprite = square;
+        hair.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var mask = new Node("Mask") { LocalPosition = new Vector3(-5, 10, 0) }.AddComponent<SpriteMask>();
+        mask.Sprite = square;
+        // New renderers join the draw lists over the next frames.
+        for (int i = 0; i < 3; i++) Plan();
+        Assert.Equal(SurfaceDamage.Repaint.Nothing, Plan());
+
+        if (maskMoves) mask.Node.LocalPosition = new Vector3(-4.5f, 10, 0);
+        var plan = Plan();
+        if (!maskMoves) { Assert.Equal(SurfaceDamage.Repaint.Nothing, plan); return; }
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, plan);
+        // The sprite stands still, but what the mask lets through of it changed.
+        var world = Host.Runtime.Render.Frames.Single(f => f.Target == null);
+        var sprite = world.Entries.Single(e => e.Renderer == hair);
+        Assert.True(_damage.Boxes.Any(b => b.Overlaps(DrawExtent.Of(sprite, world.ViewRect, W, H))), "the masked sprite is not repainted");
+    }
 }
