@@ -51,8 +51,9 @@ public static class BodyPainter
         foreach (var s in new[] { 1, -1 })
             using (var ear = Ear(s))
             {
-                Fabric.Fill(c, ear, Ink.Dark(m.Skin, 0.06f));
-                Rim.Light(c, ear, m.Skin, 0.07f, 0.3f, 0.2f);
+                // A little warmer than the face, as ears are.
+                Fabric.Fill(c, ear, Ink.Mix(Ink.Dark(m.Skin, 0.05f), m.Cheek, 0.14f));
+                Rim.Light(c, ear, m.Skin, 0.07f, 0.3f, 0.08f);
                 // The bowl of the ear in shade, the rim of the helix curling round it, a lit lobe.
                 Fabric.Fill(c, Shapes.Oval(s * (EarX + 0.13f), 15.45f, 0.1f, 0.27f), Ink.A(Ink.Dark(m.Skin, 0.3f), 0.45f), 0.04f);
                 using var helix = Open(new[] { P(s * (EarX + 0.03f), 15.85f), P(s * (EarX + 0.2f), 15.88f), P(s * (EarX + 0.28f), 15.45f), P(s * (EarX + 0.15f), 15.0f) });

@@ -142,6 +142,17 @@ public static class FacePainter
                 new[] { Ink.Dark(iris, 0.55f), iris, Ink.Light(iris, 0.45f) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp);
             c.DrawCircle(ic, Face.IrisR, p);
         }
+        // Fine streaks fanning out from the pupil give the iris depth.
+        using (var streaks = new SKPath())
+        {
+            for (var k = 0; k < 18; k++)
+            {
+                var ang = k * MathF.PI * 2 / 18 + 0.1f;
+                streaks.MoveTo(ic.X + MathF.Cos(ang) * 0.19f, ic.Y + MathF.Sin(ang) * 0.19f);
+                streaks.LineTo(ic.X + MathF.Cos(ang) * (Face.IrisR - 0.06f), ic.Y + MathF.Sin(ang) * (Face.IrisR - 0.06f));
+            }
+            Fabric.Stroke(c, streaks, Ink.A(Ink.Dark(iris, 0.45f), 0.35f), 0.018f);
+        }
         using (var ring = new SKPath()) { ring.AddCircle(ic.X, ic.Y, Face.IrisR - 0.02f); Fabric.Stroke(c, ring, Ink.Dark(iris, 0.6f), 0.045f); }
         using (var p = new SKPaint { IsAntialias = true, Color = Ink.Dark(iris, 0.8f) }) c.DrawCircle(ic, 0.17f, p);
         // Light pooled in the lower iris, then the two catch-lights.

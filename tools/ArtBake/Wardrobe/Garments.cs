@@ -64,7 +64,9 @@ public static class Garments
         var seams = new List<SKPath>();
         if (t.Hem < UnderBust - 0.6f)
             foreach (var s in new[] { 1, -1 }) seams.Add(Open(new[] { P(s * 0.8f, UnderBust + 0.1f), P(s * 0.7f, Waist), P(s * 0.82f, t.Hem - 0.2f) }));
-        using (var hemStitch = Open(Tailor.Across(t.Hem + 0.24f, -0.12f)))
+        // The hem's topstitch runs across the body only, never over a sleeve beside it.
+        var across = WidthAt(t.Hem) + t.Ease + 0.3f;
+        using (var hemStitch = Open(Tailor.Across(t.Hem + 0.24f, -0.12f).Select(p => P(Math.Clamp(p.X, -across, across), p.Y)).Distinct().ToList()))
             Stitches(c, shape, t.Cloth.Base, seams, hemStitch);
         foreach (var s in seams) s.Dispose();
         var accent = t.Accent ?? Ink.Light(t.Cloth.Base, 0.5f);
@@ -78,8 +80,9 @@ public static class Garments
         if (t.Trims.HasFlag(Trim.Ruffle)) HemRuffle(c, t.Hem, WidthAt(t.Hem) + t.Ease + 0.1f, t.Cloth.Base);
         if (t.Trims.HasFlag(Trim.Lace)) LaceEdge(c, NeckEdgeInner(t.Neck), accent);
         if (t.Trims.HasFlag(Trim.SideStripe))
+            // Racing stripes run down the outer side of each sleeve and trouser leg.
             foreach (var arm in Arms.Where(_ => len > 0.3f))
-                using (var stripe = Tailor.LimbFold(arm, -1, 0.05f, len * 0.95f, 0.1f))
+                using (var stripe = Tailor.LimbFold(arm, -HandShape.Side(arm), 0.05f, len * 0.95f, 0.1f))
                     Fabric.Stroke(c, stripe, accent, 0.14f);
         if (t.Trims.HasFlag(Trim.Cuffs) && len > 0.3f)
             foreach (var arm in Arms)
@@ -140,7 +143,7 @@ public static class Garments
                     Fabric.Stroke(c, pocket, Ink.A(accent, 0.8f), 0.05f);
         if (b.Trims.HasFlag(Trim.SideStripe) && b.Trousers)
             foreach (var leg in Legs)
-                using (var stripe = Tailor.LimbFold(leg, leg.Bone(0).X > 0 ? 1 : -1, 0.02f, b.Length * 0.97f, 0.12f))
+                using (var stripe = Tailor.LimbFold(leg, leg.Bone(0).X > 0 ? -1 : 1, 0.02f, b.Length * 0.97f, 0.12f))
                     Fabric.Stroke(c, stripe, b.Accent ?? SKColors.White, 0.16f);
         if (b.Trims.HasFlag(Trim.Ruffle) && !b.Trousers) HemRuffle(c, b.Waist - b.Length + 0.1f, b.HemHalf + 0.1f, b.Cloth.Base);
         if (b.Trims.HasFlag(Trim.Lace) && !b.Trousers) LaceEdge(c, Tailor.Across(b.Waist - b.Length + 0.12f).Select(p => P(Math.Clamp(p.X, -b.HemHalf, b.HemHalf), p.Y)).Distinct().ToList(), b.Accent ?? SKColors.White);

@@ -54,7 +54,7 @@ public static class Tailor
     /// <summary>A bodice from the neckline down to a hem edge, with sleeves and straps as the neckline needs.</summary>
     public static SKPath Bodice(Neck neck, Sleeve sleeve, IReadOnlyList<SKPoint> hem, float ease = 0.08f)
     {
-        var parts = new List<SKPath> { Torso(ease) };
+        var parts = new List<SKPath>();
         var len = SleeveLength(sleeve);
         var bareShoulders = neck is Neck.Strapless or Neck.Sweetheart or Neck.Halter;
         if (len > 0 && !bareShoulders)
@@ -67,10 +67,21 @@ public static class Tailor
             }
         else if (neck == Neck.OffShoulder)
             foreach (var arm in Arms) parts.Add(arm.Outline(ease, 0.05f, 0.2f, false));
-        using var body = Fabric.Union(parts.ToArray());
-        foreach (var p in parts) p.Dispose();
+        // The hem cuts the body only: sleeves run down the arms to their own length whatever the hem's height
+        // (a dress's bodice ends at the waist, a crop top's above it, and neither cuts its long sleeves short).
+        using var torso = Torso(ease);
         using var band = Band(NeckEdge(neck), hem);
-        var cut = Fabric.Meet(body, band);
+        var cut = Fabric.Meet(torso, band);
+        if (parts.Count > 0)
+        {
+            using var arms = Fabric.Union(parts.ToArray());
+            using var below = Band(NeckEdge(neck), Across(-18));
+            using var sleeves = Fabric.Meet(arms, below);
+            var whole = Fabric.Union(cut, sleeves);
+            cut.Dispose();
+            cut = whole;
+        }
+        foreach (var p in parts) p.Dispose();
         if (neck is Neck.Scoop or Neck.V or Neck.Square && len == 0)
         {
             // Sleeveless tank: keep the straps narrow over the shoulder.
