@@ -3,9 +3,9 @@ using System.Text.Json;
 namespace Smoke.Tests;
 
 /// <summary>
-/// A new player's first game in the window, from a fresh data folder: the walk-through played by its hands
-/// alone (every press lands where a hand points, through the mouse path), from the home screen's Play to the
-/// result screen. Screenshots of three steps: the home screen's Play, the first item, the lip brush.
+/// A new player's first game in the window, from a fresh data folder: the doll chosen at the first launch, then
+/// the walk-through played by its hands alone (every press lands where a hand points, through the mouse path),
+/// from the home screen's Play to the result screen. Screenshots of three steps: the home screen's Play, the first item, the lip brush.
 /// </summary>
 public sealed class TutorialWindowShots
 {
@@ -22,9 +22,6 @@ public sealed class TutorialWindowShots
     {
         var dir = GameProcess.TempDir("tutorial");
         var data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        // The doll choice is made; the first game is still to play.
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"first_chooseModel": {"i": 1}}""");
         string home = Path.Combine(dir, "home.png"), item = Path.Combine(dir, "item.png"), brush = Path.Combine(dir, "brush.png"),
                result = Path.Combine(dir, "result.png");
         var lip = LipZone.Load();
@@ -34,8 +31,14 @@ public sealed class TutorialWindowShots
         // Each hand's node stands on the point it shows; a tap on it is a tap there, taken by whatever the
         // player would touch. Waits let each slide (item view, tab column, brush frame, submit) end first.
         File.WriteAllText(script, $"""
-            wait-for Curtain 15
-            wait-gone Curtain 10
+            wait-for Curtain 30
+            wait-gone Curtain 15
+            wait-for MaskChooseDoll 10
+            wait 1.0
+            tap SelectModel1
+            wait 1.0
+            tap BtnSave
+            wait-gone ChooseDollPopup 5
             wait-for HandStartGame 5
             wait 1.0
             screenshot {home}
