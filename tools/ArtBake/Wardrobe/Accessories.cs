@@ -56,7 +56,7 @@ public static class Accessories
                     using (var lapel = Closed(new[] { P(s * 0.55f, 11.1f), P(s * 1.25f, 11.0f), P(s * 1.15f, 9.9f), P(s * 0.9f, 8.4f) }, 0.3f))
                         Fabric.Paint(c, lapel, f with { Base = Dark(col, 0.12f), Pattern = null });
                 if (i == 1) foreach (var arm in Arms) using (var sl = arm.Outline(0.15f, 0.1f, 0.93f, false)) Fabric.Paint(c, sl, f with { Base = Hex("#F1FAEE") });
-                if (i == 6) foreach (var arm in Arms) using (var st = Tailor.LimbFold(arm, -1, 0.05f, 0.9f, 0.08f)) Fabric.Stroke(c, st, Hex("#FFFFFF"), 0.14f);
+                if (i == 6) foreach (var arm in Arms) using (var st = Tailor.LimbFold(arm, -HandShape.Side(arm), 0.05f, 0.9f, 0.08f)) Fabric.Stroke(c, st, Hex("#FFFFFF"), 0.14f);
                 Garments.Buttons(c, 1.05f, 9.8f, Math.Max(hem, 4.5f) + 0.6f, Light(col, 0.5f));
                 body.Dispose();
             });
