@@ -5,12 +5,12 @@ namespace Engine.Desktop;
 /// <summary>The pixels of the game surface a draw can touch, as the renderers place it.</summary>
 internal static class DrawExtent
 {
-    /// <summary>A canvas command under the clip in force (null: none).</summary>
-    public static PixelBox Of(in UIDrawCommand cmd, PixelBox? clip, int width, int height)
+    /// <summary>A canvas command under the clip in force (null: none); with the pictures' clear rims when known.</summary>
+    public static PixelBox Of(in UIDrawCommand cmd, PixelBox? clip, int width, int height, ClearRim? rims = null)
     {
         var box = cmd.Kind switch
         {
-            UIDrawKind.Image or UIDrawKind.RawImage => Quad(cmd.ScreenRect, cmd.Rotation, width, height),
+            UIDrawKind.Image or UIDrawKind.RawImage => Quad(cmd.ScreenRect, cmd.Rotation, width, height, RimPixels(cmd, rims)),
             UIDrawKind.Text => Text(cmd, width, height),
             _ => default,
         };
@@ -38,13 +38,32 @@ internal static class DrawExtent
         return PixelBox.Around(P(b.XMin, b.YMax), P(b.XMin, b.YMin), P(b.XMax, b.YMin), P(b.XMax, b.YMax), width, height);
     }
 
-    // A turned quad stays inside the circle through its corners.
-    private static PixelBox Quad(Rect r, float degrees, int width, int height)
+    // A turned quad stays inside the circle through its corners, and inside the circle of its picture's
+    // clear rim when that is smaller.
+    private static PixelBox Quad(Rect r, float degrees, int width, int height, float rim)
     {
         if (degrees == 0) return PixelBox.Around(r.X, r.Y, r.XMax, r.YMax, width, height);
         var c = r.Center;
-        float radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2;
+        float radius = MathF.Min(rim, MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2);
         return PixelBox.Around(c.X - radius, c.Y - radius, c.X + radius, c.Y + radius, width, height);
+    }
+
+    /// <summary>Screen pixels of filter reach kept past a clear rim: a bilinear tap of a coarse mip level
+    /// reads up to two of its texels away, at most this many screen pixels when the picture is shrunk.</summary>
+    public const float RimFilterMargin = 8f;
+
+    // The radius in screen pixels round the quad's centre that holds every pixel a turned picture can tint:
+    // only for a whole picture stretched plainly and blended as usual (a see-through texel then leaves the
+    // pixel as it was); infinity otherwise.
+    private static float RimPixels(in UIDrawCommand cmd, ClearRim? rims)
+    {
+        if (rims == null || cmd.Rotation == 0 || cmd.Kind != UIDrawKind.Image || cmd.ImageType != ImageType.Simple
+            || cmd.Material != null || cmd.Sprite is not { } sprite) return float.PositiveInfinity;
+        var tex = sprite.Texture;
+        if (sprite.Rect.X != 0 || sprite.Rect.Y != 0 || sprite.Rect.Width != tex.Width || sprite.Rect.Height != tex.Height)
+            return float.PositiveInfinity;
+        float sx = cmd.ScreenRect.Width / tex.Width, sy = cmd.ScreenRect.Height / tex.Height, scale = MathF.Max(sx, sy);
+        return rims.Of(tex) * scale + MathF.Max(RimFilterMargin, 2 * scale);
     }
 
     // Glyphs are drawn from each line's position; they may reach out of the measured width and line

@@ -33,7 +33,13 @@ internal sealed class SurfaceDamage
     private (uint Id, int Width, int Height) _surfaceBefore;
     private bool _haveBefore;
 
-    public SurfaceDamage(FontCache fonts) => _fonts = fonts;
+    private readonly ClearRim? _rims;
+
+    public SurfaceDamage(FontCache fonts, ClearRim? rims = null)
+    {
+        _fonts = fonts;
+        _rims = rims;
+    }
 
     /// <summary>The boxes to repaint when <see cref="Plan"/> said <see cref="Repaint.Boxes"/>.</summary>
     public IReadOnlyList<PixelBox> Boxes => _boxes;
@@ -105,7 +111,7 @@ internal sealed class SurfaceDamage
                 }
                 var texture = cmd.Kind == UIDrawKind.RawImage ? cmd.Texture : cmd.Sprite?.Texture;
                 uint font = cmd.Kind == UIDrawKind.Text ? _fonts.Get(cmd.Font, cmd.FontSize).Texture.Id : 0;
-                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height), texture is RenderTexture, font));
+                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height, _rims), texture is RenderTexture, font));
             }
         }
         return eligible;

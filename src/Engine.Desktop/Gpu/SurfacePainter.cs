@@ -18,7 +18,7 @@ internal sealed class SurfacePainter : IDisposable
         _opaque = new OpaqueTexels(textures);
         _world = world;
         _ui = ui;
-        _damage = new SurfaceDamage(fonts);
+        _damage = new SurfaceDamage(fonts, new ClearRim(textures));
     }
 
     private readonly OpaqueTexels _opaque;
