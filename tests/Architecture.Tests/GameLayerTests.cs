@@ -14,6 +14,7 @@ public class GameLayerTests
     {
         [("data", "KQ_Data")] = "the player's remotely tuned settings (banner countdown, ad gaps) read the remote configuration's stored values",
         [("data", "KQ_RemoteKeys")] = "the same settings name their remote configuration keys",
+        [("battle", "PopupLayout")] = "the matchmaking and result screens are drawn in the shell's full-screen popup frame",
         [("battle", "Popup")] = "the judging's waiting and result popups are popups: they derive from the shell's popup base",
         [("battle", "UIManager")] = "the matchmaking starts the game behind the shell's screen transition",
         [("progression", "Popup")] = "the progression's popups (tasks, calendar, events, ranking, new city) derive from the shell's popup base",

@@ -36,17 +36,7 @@ public sealed partial class Matching
 
     private static Node Build(Sprite sparkle)
     {
-        var root = RectTransform.Create("MatchingPopup");
-        root.AnchorMin = Vector2.Zero;
-        root.AnchorMax = Vector2.One;
-        var maskRect = UiKit.Stretch("Mask", root.Node, new Vector4(-400, -400, -400, -400));
-        var mask = UiKit.Image(maskRect, UiKit.Ui("mask_dim"), new Color(0.12f, 0.04f, 0.2f, 0f), raycast: true);
-        var panelRect = UiKit.Stretch("Panel", root.Node);
-        var panel = panelRect.Node.AddComponent<CanvasGroup>();
-        var popup = root.Node.AddComponent<Matching>();
-        popup._rectTransform = root;
-        popup._mask = mask;
-        popup._panel = panel;
+        var panelRect = PopupLayout.FullScreen<Matching>("MatchingPopup", out var popup);
 
         BuildBackground(popup, panelRect.Node);
         BuildSlash(popup, panelRect.Node);
@@ -72,7 +62,7 @@ public sealed partial class Matching
         // The burst goes off where the two cards touch.
         popup._battleImpact.Node.LocalPosition = (popup._posPlayer + popup._posBot) / 2f;
         popup._posFindThemes = new Vector3(180f, 400f, 0f);
-        return root.Node;
+        return popup.Node;
     }
 
     // Two halves meeting on a diagonal (the player's pink above, the rival's violet below), and a dark

@@ -28,19 +28,9 @@ public sealed partial class WingamePopup
 
     private static Node Build()
     {
-        var root = RectTransform.Create("WinGamePopup");
-        root.AnchorMin = Vector2.Zero;
-        root.AnchorMax = Vector2.One;
-        root.SizeDelta = Vector2.Zero;
-        var maskRect = UiKit.Stretch("Mask", root.Node, new Vector4(-400, -400, -400, -400));
-        var mask = UiKit.Image(maskRect, UiKit.Ui("mask_dim"), new Color(0.12f, 0.04f, 0.2f, 0f), raycast: true);
-        var panelRect = UiKit.Stretch("Panel", root.Node);
-        var panel = panelRect.Node.AddComponent<CanvasGroup>();
-
-        var popup = root.Node.AddComponent<WingamePopup>();
-        popup._rectTransform = root;
-        popup._mask = mask;
-        popup._panel = panel;
+        var panelRect = PopupLayout.FullScreen<WingamePopup>("WinGamePopup", out var popup);
+        // The coin counter sits in the screen's own corner: the root is exactly the screen.
+        popup._rectTransform!.SizeDelta = Vector2.Zero;
         popup._targetAlpha = 0.7f;
         popup._targetScale = 1f;
         popup._isAllowClick = true;
@@ -51,7 +41,7 @@ public sealed partial class WingamePopup
         var card = BuildCard(popup, panelRect.Node);
         BuildCoins(popup, card);
         BuildButtons(popup, panelRect.Node);
-        return root.Node;
+        return popup.Node;
     }
 
     private static void BuildCoinCounter(WingamePopup popup, Node panel)
@@ -85,7 +75,7 @@ public sealed partial class WingamePopup
         var light = UiKit.Rect("Light", panel, new Vector2(0.5f), new Vector2(0, 150), new Vector2(700, 700));
         UiKit.Image(light, UiKit.Ui("light_rays"));
         popup._light = light.Node;
-        var decor = UiTwinkles.Build("Patical", panel, 8, 190f, 54f, loop: true);
+        var decor = UiTwinkles.Build("Patical", panel, 8, 190f, 54f);
         decor.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 150);
         popup._patical = decor.Node;
         var cup = UiKit.Rect("Cup", panel, new Vector2(0.5f), new Vector2(0, 150), new Vector2(300, 320));
@@ -93,9 +83,8 @@ public sealed partial class WingamePopup
         image.PreserveAspect = true;
         popup._cup = image;
         popup._imgCups = [UiKit.Ui("cup_win"), UiKit.Ui("cup_lose")];
-        var burst = UiTwinkles.Build("ParticalWingame", panel, 18, 280f, 70f, loop: false);
+        var burst = UiBurst.Build("ParticalWingame", panel, null, 18, 70f, 200f, 340f);
         burst.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 150);
-        burst.Node.SetActive(false);
         popup._particalWingame = burst;
     }
 
@@ -144,10 +133,7 @@ public sealed partial class WingamePopup
         popup._fameClaim = frame.Node;
         var claim = UiKit.TextButton("BtnClaim", frame.Node, new Vector2(0.5f), new Vector2(-155, 0), new Vector2(280, 124), "button_secondary", "CLAIM", 44);
         claim.OnClick.AddListener(popup.OnClickClaim);
-        var x2 = UiKit.TextButton("BtnClaimX2", frame.Node, new Vector2(0.5f), new Vector2(155, 0), new Vector2(280, 124), "button_green", "CLAIM X2", 40);
+        var x2 = UiKit.IconTextButton("BtnClaimX2", frame.Node, new Vector2(0.5f), new Vector2(155, 0), new Vector2(280, 124), "button_green", "ads", "CLAIM X2");
         x2.OnClick.AddListener(popup.OnClickClaimX2);
-        var caption = x2.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!;
-        caption.OffsetMin = new Vector2(58, 0);
-        UiKit.IconImage("AdsIcon", x2.Node, "ads", new Vector2(-96, 2), 56);
     }
 }

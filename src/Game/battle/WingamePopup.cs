@@ -53,7 +53,7 @@ public sealed partial class WingamePopup : Popup
     internal Node? _lostGame;
     internal Image? _cup;
     internal Sprite?[] _imgCups = [null, null];
-    internal UiTwinkles? _particalWingame;
+    internal UiBurst? _particalWingame;
     internal Node? _patical;
     internal Node? _light;
     internal Image? _imgProcess;

@@ -18,10 +18,15 @@ public sealed class UiBurst : Component
     /// <summary>Whether the burst is showing.</summary>
     public bool IsPlaying => Node.ActiveSelf && _sparkles.Any(s => Tweening.IsTweening(s.Node));
 
-    /// <summary>Builds a burst of <paramref name="count"/> sparkles of <paramref name="size"/> units under the parent, hidden.</summary>
+    /// <summary>
+    /// Builds a burst of <paramref name="count"/> sparkles of <paramref name="size"/> units under the parent, hidden,
+    /// that fly between <paramref name="minDistance"/> and <paramref name="maxDistance"/> out. Without a sprite it
+    /// draws the kit's twinkle for itself.
+    /// </summary>
     public static UiBurst Build(string name, Node parent, Sprite? sparkle, int count, float size, float minDistance, float maxDistance)
     {
         var rect = UiKit.Rect(name, parent, new Vector2(0.5f), Vector2.Zero, new Vector2(10f));
+        sparkle ??= SparkleArt.Twinkle(rect.Node);
         var burst = rect.Node.AddComponent<UiBurst>();
         burst._minDistance = minDistance;
         burst._maxDistance = maxDistance;

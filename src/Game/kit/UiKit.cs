@@ -177,6 +177,23 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>Side of the icon on an icon-and-text button.</summary>
+    public const float BUTTON_ICON = 56f;
+
+    /// <summary>
+    /// A text button with an icon at the left of its face (the ad sign of a choice paid with an ad, the coin of a
+    /// price); the caption moves right, clear of it. The icon's node is named after it ("ads": AdsIcon).
+    /// </summary>
+    public static Button IconTextButton(string name, Node parent, Vector2 anchor, Vector2 position, Vector2 size,
+                                        string sprite, string icon, string caption, int fontSize = 40)
+    {
+        var button = TextButton(name, parent, anchor, position, size, sprite, caption, fontSize);
+        var captionRect = button.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!;
+        captionRect.OffsetMin = new Vector2(BUTTON_ICON + 2f, 0);
+        IconImage(char.ToUpperInvariant(icon[0]) + icon[1..] + "Icon", button.Node, icon, new Vector2(-size.X / 2 + 14 + BUTTON_ICON / 2, 2), BUTTON_ICON);
+        return button;
+    }
+
     /// <summary>A round icon button on a white cell face, as used along the screen edges.</summary>
     public static Button IconButton(string name, Node parent, Vector2 anchor, Vector2 position, float size, string icon)
     {

@@ -4,27 +4,20 @@ using Engine;
 namespace Corvane;
 
 /// <summary>
-/// Twinkles drawn on the canvas, where world particles would sit behind the popups: a burst that flies out
-/// from the centre and fades (<see cref="Play"/>), or, set to loop, twinkles that keep pulsing in place.
-/// Its tweens take the clock of where it is shown: real time on the popup layer, as everything there.
+/// Twinkles drawn on the canvas round a ring, where world particles would sit behind the popups, each growing and
+/// shrinking on its own beat while shown (a burst that flies out is <see cref="UiBurst"/>). Its tweens take the
+/// clock of where it is shown: real time on the popup layer, as everything there.
 /// </summary>
 public sealed class UiTwinkles : Component
 {
-    /// <summary>Seconds of one burst.</summary>
-    public const float BURST_SECONDS = 1.2f;
-
     // Wired by the builder.
     internal List<Image> _twinkles = [];
-    internal float _radius = 260f;
-    internal bool _loop;
 
-    /// <summary>Builds <paramref name="count"/> twinkles under a new node centred in the parent.</summary>
-    public static UiTwinkles Build(string name, Node parent, int count, float radius, float size, bool loop)
+    /// <summary>Builds <paramref name="count"/> twinkles on a ring of <paramref name="radius"/> under a new node centred in the parent.</summary>
+    public static UiTwinkles Build(string name, Node parent, int count, float radius, float size)
     {
         var rect = UiKit.Rect(name, parent, new Vector2(0.5f), Vector2.Zero, new Vector2(10, 10));
         var effect = rect.Node.AddComponent<UiTwinkles>();
-        effect._radius = radius;
-        effect._loop = loop;
         var sprite = SparkleArt.Twinkle(rect.Node);
         for (int i = 0; i < count; i++)
         {
@@ -35,32 +28,8 @@ public sealed class UiTwinkles : Component
         return effect;
     }
 
-    protected override void OnEnable()
-    {
-        if (_loop) Pulse();
-    }
-
-    /// <summary>One burst: every twinkle flies from the centre to its spot, turning, and fades out.</summary>
-    public void Play()
-    {
-        Node.SetActive(true);
-        for (int i = 0; i < _twinkles.Count; i++)
-        {
-            var image = _twinkles[i];
-            var rect = image.Node.GetComponent<RectTransform>();
-            if (rect == null) continue;
-            Tweening.Kill(rect);
-            Tweening.Kill(image);
-            rect.AnchoredPosition = Vector2.Zero;
-            image.Color = Color.White;
-            float delay = 0.04f * (i % 6);
-            rect.DoAnchorPos(Spot(i, _twinkles.Count, _radius * 1.2f), BURST_SECONDS).SetEase(Ease.OutCubic).SetDelay(delay).SetLink(Node);
-            image.DoFade(0f, BURST_SECONDS).SetEase(Ease.InQuad).SetDelay(delay).SetLink(Node);
-        }
-    }
-
     // Each twinkle grows and shrinks on its own beat, so the ring shimmers rather than blinks.
-    private void Pulse()
+    protected override void OnEnable()
     {
         for (int i = 0; i < _twinkles.Count; i++)
         {

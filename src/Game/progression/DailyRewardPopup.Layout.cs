@@ -24,7 +24,7 @@ public sealed partial class DailyRewardPopup
         for (int i = 0; i < Gifts.Length; i++) popup._rewardBtns.Add(BuildDay(card.Node, i));
         popup._effectHolder = UiKit.Stretch("EffectHolder", card.Node).Node;
         BuildButtons(card.Node, popup);
-        ProgressKit.Close(card.Node, popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         popup._coins = ProgressKit.Coins(card.Node, counter, landing, null);
         return popup.Node;
     }
@@ -68,11 +68,8 @@ public sealed partial class DailyRewardPopup
         popup._claimBtnHolder = holder.Node;
         var claim = UiKit.TextButton("BtnClaim", holder.Node, new Vector2(0.5f), new Vector2(-148, 0), new Vector2(270, 116), "button_secondary", "CLAIM", 42);
         claim.OnClick.AddListener(popup.OnClickClaim);
-        var x2 = UiKit.TextButton("BtnClaimX2", holder.Node, new Vector2(0.5f), new Vector2(148, 0), new Vector2(270, 116), "button_green", "CLAIM X2", 38);
+        var x2 = UiKit.IconTextButton("BtnClaimX2", holder.Node, new Vector2(0.5f), new Vector2(148, 0), new Vector2(270, 116), "button_green", "ads", "CLAIM X2", 38);
         x2.OnClick.AddListener(popup.OnClickClaimX2);
-        var caption = x2.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!;
-        caption.OffsetMin = new Vector2(56, 0);
-        UiKit.IconImage("AdsIcon", x2.Node, "ads", new Vector2(-92, 2), 54);
         popup._btnClaimX2 = x2.Node;
 
         var seeYou = UiKit.Rect("TxtSeeYou", card, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(600, 120));

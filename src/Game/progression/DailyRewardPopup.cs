@@ -100,7 +100,7 @@ public sealed partial class DailyRewardPopup : Popup
         if (day >= 0 && day < _rewardBtns.Count)
         {
             var button = _rewardBtns[day];
-            var blink = UiTwinkles.Build("BlinkEffect", _effectHolder ?? Node, 10, 110f, 40f, loop: false);
+            var blink = UiBurst.Build("BlinkEffect", _effectHolder ?? Node, null, 10, 40f, 80f, 132f);
             blink.Node.Position = button.Node.Position;
             blink.Play();
             _coins?.ShowCoinEff(button.Node, button.CurCoin * factor);

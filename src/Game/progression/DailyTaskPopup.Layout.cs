@@ -28,7 +28,7 @@ public sealed partial class DailyTaskPopup
         var (counter, landing) = ProgressKit.CoinCounter(card.Node, "TaskCoinCounter", new Vector2(0.5f, 1), new Vector2(0, -150));
         for (int i = 0; i < DayMissions.Length; i++) popup._listMision.Add(BuildRow(card.Node, i, popup));
         BuildBonus(card.Node, popup);
-        ProgressKit.Close(card.Node, popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         popup._coins = ProgressKit.Coins(card.Node, counter, landing, null);
         return popup.Node;
     }

@@ -42,7 +42,7 @@ public sealed partial class EventPopup
         popup._content = content;
         (popup._liveEvent, popup._spawnEventLive) = Section(content.Node, "LiveEvent", "LIVE EVENTS", "button_primary");
         (popup._upComingEvent, popup._spawnEventComing) = Section(content.Node, "UpComingEvent", "COMING SOON", "button_secondary");
-        ProgressKit.Close(frame.Node, popup.OnClickClose);
+        PopupLayout.Close(frame.Node, popup.OnClickClose);
         return popup.Node;
     }
 

@@ -40,19 +40,11 @@ public sealed partial class OpenNewCityPopup
 
         var view = UiKit.Rect("ItemList", card.Node, new Vector2(0.5f), new Vector2(0, -40), new Vector2(600, 300));
         UiKit.Image(view, UiKit.Ui("panel"), UiPalette.Lilac, raycast: true);
-        var scroll = view.Node.AddComponent<ScrollRect>();
-        var viewport = UiKit.Stretch("Viewport", view.Node, new Vector4(8, 8, 8, 8));
-        viewport.Node.AddComponent<RectMask2D>();
-        var content = UiKit.Rect("Content", viewport.Node, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(600, 284), pivot: new Vector2(0, 0.5f));
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Vertical = false;
-        scroll.Movement = ScrollRect.MovementType.Elastic;
-        popup._scroll = scroll;
+        popup._scroll = PopupLayout.ScrollList(view, 8, new Vector2(600, 284), sideways: true);
 
         var great = UiKit.TextButton("BtnGreat", card.Node, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(320, 110), "button_primary", "GREAT!", 44);
         great.OnClick.AddListener(popup.OnClickClose);
-        ProgressKit.Close(card.Node, popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         return popup.Node;
     }
 

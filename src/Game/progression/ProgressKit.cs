@@ -66,12 +66,4 @@ public static class ProgressKit
 
     /// <summary>Pictures of a button that can be pressed ([0]) and one that cannot yet ([1], greyed).</summary>
     public static Sprite?[] ClaimFaces(string live = "button_green") => [UiKit.Ui(live), Art("button_disabled")];
-
-    /// <summary>The round close button of a popup card's top right corner.</summary>
-    public static Button Close(Node card, Action onClick)
-    {
-        var close = UiKit.IconButton("BtnClose", card, new Vector2(1, 1), new Vector2(-24, -24), 84, "close");
-        close.OnClick.AddListener(onClick);
-        return close;
-    }
 }

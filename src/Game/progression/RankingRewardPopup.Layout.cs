@@ -36,7 +36,7 @@ public sealed partial class RankingRewardPopup
         BuildTabs(card.Node, popup);
         BuildPages(card.Node, popup);
         BuildBottom(card.Node, popup);
-        popup.BtnClose = ProgressKit.Close(card.Node, popup.OnClosePopUp);
+        popup.BtnClose = PopupLayout.Close(card.Node, popup.OnClosePopUp);
         return popup.Node;
     }
 
@@ -87,14 +87,7 @@ public sealed partial class RankingRewardPopup
 
         var board = UiKit.Rect("Leaderboard", strip.Node, new Vector2(0, 0.5f), new Vector2(PAGE_WIDTH / 2, 0), new Vector2(640, VIEW_HEIGHT));
         UiKit.Image(board, UiKit.Ui("panel"), raycast: true);
-        var scroll = board.Node.AddComponent<ScrollRect>();
-        var viewport = UiKit.Stretch("Viewport", board.Node, new Vector4(10, 10, 10, 10));
-        viewport.Node.AddComponent<RectMask2D>();
-        var content = UiKit.Rect("ContentRank", viewport.Node, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(620, ROW_STEP * FIELD), pivot: new Vector2(0.5f, 1));
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollRect.MovementType.Clamped;
+        var content = PopupLayout.ScrollList(board, 10, new Vector2(620, ROW_STEP * FIELD), contentName: "ContentRank").Content!;
         popup._ContentRank = content;
         popup._parentRank = content.Node;
 
@@ -128,13 +121,9 @@ public sealed partial class RankingRewardPopup
     {
         var play = UiKit.Rect("PlayGame", card, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(640, 120));
         popup._playGame = play.Node;
-        var ads = UiKit.TextButton("BtnPlayAds", play.Node, new Vector2(0.5f), new Vector2(-158, 0), new Vector2(296, 112), "button_green", "PLAY", 40);
-        ads.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!.OffsetMin = new Vector2(60, 0);
-        UiKit.IconImage("AdsIcon", ads.Node, "ads", new Vector2(-90, 2), 56);
+        var ads = UiKit.IconTextButton("BtnPlayAds", play.Node, new Vector2(0.5f), new Vector2(-158, 0), new Vector2(296, 112), "button_green", "ads", "PLAY");
         ads.OnClick.AddListener(popup.OnClickGameByAds);
-        var gem = UiKit.TextButton("BtnPlayCoins", play.Node, new Vector2(0.5f), new Vector2(158, 0), new Vector2(296, 112), "button_gold", GAME_PRICE.ToString(), 40);
-        gem.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!.OffsetMin = new Vector2(60, 0);
-        UiKit.IconImage("CoinIcon", gem.Node, "coin", new Vector2(-80, 2), 60);
+        var gem = UiKit.IconTextButton("BtnPlayCoins", play.Node, new Vector2(0.5f), new Vector2(158, 0), new Vector2(296, 112), "button_gold", "coin", GAME_PRICE.ToString());
         gem.OnClick.AddListener(popup.OnClickGameByGem);
 
         var download = UiKit.Rect("DownloadAsset", card, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(640, 120));

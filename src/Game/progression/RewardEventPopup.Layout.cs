@@ -31,11 +31,9 @@ public sealed partial class RewardEventPopup
 
         var claim = UiKit.TextButton("BtnClaim", card.Node, new Vector2(0.5f, 0), new Vector2(-140, 100), new Vector2(260, 112), "button_secondary", "CLAIM", 40);
         claim.OnClick.AddListener(popup.OnClickClaim);
-        var x2 = UiKit.TextButton("BtnClaimX2", card.Node, new Vector2(0.5f, 0), new Vector2(140, 100), new Vector2(260, 112), "button_green", "CLAIM X2", 36);
-        x2.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!.OffsetMin = new Vector2(54, 0);
-        UiKit.IconImage("AdsIcon", x2.Node, "ads", new Vector2(-86, 2), 50);
+        var x2 = UiKit.IconTextButton("BtnClaimX2", card.Node, new Vector2(0.5f, 0), new Vector2(140, 100), new Vector2(260, 112), "button_green", "ads", "CLAIM X2", 36);
         x2.OnClick.AddListener(popup.OnClickClaimX2);
-        ProgressKit.Close(card.Node, popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         return popup.Node;
     }
 }

@@ -52,22 +52,8 @@ public sealed partial class AlbumPopup
 
         var list = UiKit.Rect("PhotoList", card.Node, new Vector2(0.5f, 1), new Vector2(0, -590), new Vector2(600, 860));
         UiKit.Image(list, UiKit.Ui("panel"), UiPalette.Lilac, raycast: true);
-        var scroll = list.Node.AddComponent<ScrollRect>();
-        var viewport = UiKit.Stretch("Viewport", list.Node, new Vector4(12, 12, 12, 12));
-        viewport.Node.AddComponent<RectMask2D>();
-        var content = UiKit.Rect("Content", viewport.Node, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(576, 0), pivot: new Vector2(0.5f, 1));
-        var grid = content.Node.AddComponent<GridLayoutGroup>();
-        grid.CellSize = ThumbSize;
-        grid.Spacing = new Vector2(8, 12);
-        grid.Padding = new RectOffset(0f, 0f, 6f, 6f);
-        grid.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
-        grid.ConstraintCount = 3;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollRect.MovementType.Clamped;
+        var scroll = PopupLayout.ScrollList(list, 12, new Vector2(576, 0));
+        PopupLayout.Grid(scroll.Content!, ThumbSize, new Vector2(8, 12), 6f, 3);
         popup._scrollView = scroll;
 
         var empty = UiKit.Label("TxtEmpty", list.Node, EMPTY_NOTE, 34, UiKit.Caption, TextAnchor.MiddleCenter, UiKit.Body);
@@ -77,7 +63,7 @@ public sealed partial class AlbumPopup
         up.OnClick.AddListener(() => popup.OnClickNavigation(-1));
         var down = UiKit.IconButton("BtnNext", card.Node, new Vector2(0.5f, 0), new Vector2(70, 70), 84, "arrow_down");
         down.OnClick.AddListener(() => popup.OnClickNavigation(1));
-        var close = ProgressKit.Close(card.Node, popup.OnClickClose);
+        var close = PopupLayout.Close(card.Node, popup.OnClickClose);
 
         var (closeViewer, save) = BuildViewer(popup);
         // Escape closes the viewer first, then the album; Enter saves the photo in view.

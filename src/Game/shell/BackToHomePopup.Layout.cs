@@ -19,10 +19,7 @@ public sealed partial class BackToHomePopup
     {
         var card = PopupLayout.Frame<BackToHomePopup>("BackToHomePopup", "GO HOME?", new Vector2(600, 520), out var popup);
         PopupLayout.Message(card, "Message").Value = TEXT;
-        var no = UiKit.TextButton("BtnHomeNo", card.Node, new Vector2(0.5f, 0), new Vector2(-135, 110), new Vector2(250, 110), "button_secondary", "STAY", 36);
-        no.OnClick.AddListener(popup.OnClickNo);
-        var yes = UiKit.TextButton("BtnHomeYes", card.Node, new Vector2(0.5f, 0), new Vector2(135, 110), new Vector2(250, 110), "button_primary", "LEAVE", 36);
-        yes.OnClick.AddListener(popup.OnClickYes);
+        var (no, yes) = PopupLayout.Choice(card.Node, ("BtnHomeNo", "STAY", popup.OnClickNo), ("BtnHomeYes", "LEAVE", popup.OnClickYes));
         PopupKeys.Wire(popup.Node, [no], [yes]);
         return popup.Node;
     }

@@ -19,10 +19,8 @@ public sealed partial class CheckInternet
     {
         var card = PopupLayout.Frame<CheckInternet>("CheckInternet", "NO INTERNET", new Vector2(600, 520), out var popup);
         PopupLayout.Message(card, "Message").Value = TEXT;
-        var retry = UiKit.TextButton("BtnRetry", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(300, 110), "button_primary", "RETRY");
-        retry.OnClick.AddListener(popup.OnClickRetry);
-        var close = UiKit.IconButton("BtnClose", card.Node, new Vector2(1, 1), new Vector2(-20, -20), 84, "close");
-        close.OnClick.AddListener(popup.OnClickClose);
+        PopupLayout.MainButton(card.Node, "BtnRetry", "RETRY", popup.OnClickRetry);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         return popup.Node;
     }
 }

@@ -25,12 +25,10 @@ public sealed partial class ClaimDiamondPopup
         rim.EffectColor = AmountRim;
         rim.EffectDistance = new Vector2(2.5f, -2.5f);
 
-        var watch = UiKit.TextButton("BtnWatch", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(360, 110), "button_green", "      WATCH", 40);
-        UiKit.IconImage("AdsIcon", watch.Node, "ads", new Vector2(-110, 4), 64);
+        var watch = UiKit.IconTextButton("BtnWatch", card.Node, new Vector2(0.5f, 0), new Vector2(0, PopupLayout.BUTTON_Y), new Vector2(360, 110), "button_green", "ads", "WATCH");
         watch.OnClick.AddListener(popup.OnClickWatch);
 
-        var close = UiKit.IconButton("BtnClose", card.Node, new Vector2(1, 1), new Vector2(-20, -20), 84, "close");
-        close.OnClick.AddListener(popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         return popup.Node;
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class ProfilePopup
         BuildName(card.Node, popup);
         BuildStats(card.Node, popup);
         BuildGrid(card.Node, popup);
-        var close = ProgressKit.Close(card.Node, popup.OnClickClose);
+        var close = PopupLayout.Close(card.Node, popup.OnClickClose);
         PopupKeys.Wire(popup.Node, [close], []);
         return popup.Node;
     }
@@ -88,24 +88,10 @@ public sealed partial class ProfilePopup
                     UiKit.Rect("TxtChooseAvatarRect", card, new Vector2(0.5f, 1), new Vector2(0, -525), new Vector2(560, 44)));
         var list = UiKit.Rect("AvatarList", card, new Vector2(0.5f, 0), new Vector2(0, 270), new Vector2(600, 460));
         UiKit.Image(list, UiKit.Ui("panel"), UiPalette.Lilac, raycast: true);
-        var scroll = list.Node.AddComponent<ScrollRect>();
-        var viewport = UiKit.Stretch("Viewport", list.Node, new Vector4(12, 12, 12, 12));
-        viewport.Node.AddComponent<RectMask2D>();
-        var content = UiKit.Rect("Content", viewport.Node, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(576, 0), pivot: new Vector2(0.5f, 1));
-        var grid = content.Node.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(AVATAR_CELL, AVATAR_CELL);
-        grid.Spacing = new Vector2(12, 12);
-        grid.Padding = new RectOffset(0f, 0f, 8f, 8f);
-        grid.Constraint = GridLayoutGroup.ConstraintMode.FixedColumnCount;
-        grid.ConstraintCount = 4;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
-        content.Node.AddComponent<ContentSizeFitter>().VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        scroll.Content = content;
-        scroll.Viewport = viewport;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollRect.MovementType.Clamped;
+        var scroll = PopupLayout.ScrollList(list, 12, new Vector2(576, 0));
+        PopupLayout.Grid(scroll.Content!, new Vector2(AVATAR_CELL, AVATAR_CELL), new Vector2(12, 12), 8f, 4);
         popup._scrollview = scroll;
-        popup._parentAvatar = content.Node;
+        popup._parentAvatar = scroll.Content!.Node;
     }
 
     private static Node BuildAvatar()

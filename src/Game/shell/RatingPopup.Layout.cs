@@ -34,8 +34,7 @@ public sealed partial class RatingPopup
             star.SetRatingPopup = popup;
             popup._listStars.Add(star);
         }
-        var close = UiKit.IconButton("BtnClose", card.Node, new Vector2(1, 1), new Vector2(-20, -20), 84, "close");
-        close.OnClick.AddListener(popup.OnClickClose);
+        PopupLayout.Close(card.Node, popup.OnClickClose);
         return popup.Node;
     }
 }

@@ -27,15 +27,11 @@ public sealed partial class WarningPopup
         popup._text = PopupLayout.Message(card, "Message");
         popup._strings = [TEXT_NO_CLOTHES, TEXT_NO_MAKE_UP];
 
-        var ok = UiKit.TextButton("BtnWarningOk", card.Node, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(300, 110), "button_primary", "OK");
-        ok.OnClick.AddListener(popup.OnClickOk);
+        var ok = PopupLayout.MainButton(card.Node, "BtnWarningOk", "OK", popup.OnClickOk);
         popup._btnOk = ok.Node;
 
         var pair = UiKit.Stretch("FrameMakeUp", card.Node);
-        var makeUp = UiKit.TextButton("BtnWarningMakeUp", pair.Node, new Vector2(0.5f, 0), new Vector2(-135, 110), new Vector2(250, 110), "button_secondary", "MAKE UP", 36);
-        makeUp.OnClick.AddListener(popup.OnClickMakeUp);
-        var battle = UiKit.TextButton("BtnWarningBattle", pair.Node, new Vector2(0.5f, 0), new Vector2(135, 110), new Vector2(250, 110), "button_primary", "BATTLE", 36);
-        battle.OnClick.AddListener(popup.OnClickBattle);
+        var (makeUp, battle) = PopupLayout.Choice(pair.Node, ("BtnWarningMakeUp", "MAKE UP", popup.OnClickMakeUp), ("BtnWarningBattle", "BATTLE", popup.OnClickBattle));
         popup._frameMakeUp = pair.Node;
         PopupKeys.Wire(popup.Node, [ok, makeUp], [ok, battle]);
         return popup.Node;
