@@ -55,7 +55,8 @@ public sealed partial class Matching
         // The first game's walk-through points at Play here too, between the home screen and the game; the
         // roulette fills the room a caption would take.
         var playRect = popup._btnPlay;
-        popup._handTut = PointingHand.Build("HandMatchingPlay", play.Node, () => playRect);
+        popup._handTut = TapHand.Build("HandMatchingPlay", play.Node, () => playRect).Node;
+        popup._handTut.SetActive(false);
 
         popup._posPlayer = new Vector3(-100f, 60f, 0f);
         popup._posBot = new Vector3(100f, 20f, 0f);

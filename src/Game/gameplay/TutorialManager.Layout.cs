@@ -61,7 +61,7 @@ public sealed partial class TutorialManager
         _handClickTab = Hand("HandClickTab", hands, TabTarget, CAPTION_TAB);
         _handClickMakeUp = Hand("HandClickMakeUp", hands, ChangeStepTarget, CAPTION_MAKE_UP);
         _handClickBrush = Hand("HandClickBrush", hands, BrushTarget, CAPTION_BRUSH);
-        _itemCaption = _handClickItem234.GetComponent<PointingHand>()!._caption!.GetComponentInChildren<Text>(includeInactive: true);
+        _itemCaption = _handClickItem234.GetComponent<TapHand>()!._caption!.GetComponentInChildren<Text>(includeInactive: true);
     }
 
     private static RectTransform? ChangeStepTarget()
@@ -99,6 +99,11 @@ public sealed partial class TutorialManager
         return root.Node;
     }
 
-    private static Node Hand(string name, Node parent, Func<RectTransform?> target, string caption) =>
-        PointingHand.Build(name, parent, target, caption);
+    // A hidden hand with its caption; its step shows it.
+    private static Node Hand(string name, Node parent, Func<RectTransform?> target, string caption)
+    {
+        var hand = TapHand.Build(name, parent, target, caption: caption).Node;
+        hand.SetActive(false);
+        return hand;
+    }
 }

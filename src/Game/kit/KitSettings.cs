@@ -36,7 +36,7 @@ public static class KitSettings
         CloseButton = UiKit.Icon("close"),
         CoinIcon = UiKit.Icon("coin"),
         AdsIcon = UiKit.Icon("ads"),
-        Hand = UiKit.Icon("hand_pointer"),
+        Hand = TapHand.Picture,
         ToastBackground = UiKit.Ui("toast"),
         Font = UiKit.Display,
     };

@@ -88,7 +88,7 @@ public sealed partial class EventPopup
         var play = UiKit.TextButton("BtnPlayEvent", root.Node, new Vector2(1, 0), new Vector2(-120, 52), new Vector2(200, 86), "button_green", "PLAY", 38);
         play.OnClick.AddListener(card.OnClickPlay);
         card._buttonPlayEvent = play;
-        var hand = UiKit.IconImage("HandTut", root.Node, "hand_pointer", new Vector2(250, -120), 90);
+        var hand = UiKit.IconImage(UiKit.Rect("HandTut", root.Node, new Vector2(0.5f), new Vector2(250, -120), new Vector2(90 * TapHand.ASPECT, 90)), TapHand.Picture);
         hand.Node.DoScale(0.85f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.Node);
         card._handTut = hand.Node;
         return root.Node;

@@ -132,7 +132,7 @@ public sealed partial class RankingRewardPopup
         button.Node.Children.First(c => c.Name == "Caption").GetComponent<RectTransform>()!.OffsetMin = new Vector2(60, 0);
         UiKit.IconImage("DownloadIcon", button.Node, "download", new Vector2(-140, 2), 56);
         button.OnClick.AddListener(popup.OnClickDownLoadAsset);
-        var hand = UiKit.IconImage("TutDownload", download.Node, "hand_pointer", new Vector2(170, -40), 96);
+        var hand = UiKit.IconImage(UiKit.Rect("TutDownload", download.Node, new Vector2(0.5f), new Vector2(170, -40), new Vector2(96 * TapHand.ASPECT, 96)), TapHand.Picture);
         hand.Node.DoScale(0.85f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.Node);
         popup._tutDownLoad = hand.Node;
 

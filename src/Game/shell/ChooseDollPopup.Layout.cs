@@ -65,7 +65,7 @@ public sealed partial class ChooseDollPopup
         var first = BuildTray(panel.Node, popup, dolls);
         if (first != null)
         {
-            var hand = TapHand.Build("TutHand", panel.Node, first, 120f);
+            var hand = TapHand.Build("TutHand", panel.Node, first, 124f);
             popup._tutHand = hand.Node;
         }
         PopupKeys.Wire(popup.Node, [save], [save]);

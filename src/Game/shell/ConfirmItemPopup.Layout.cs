@@ -63,7 +63,7 @@ public sealed partial class ConfirmItemPopup
         var close = UiKit.Rect("BtnBack", panel.Node, new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(80f, 80f));
         UiKit.Button(close, s.CloseButton, s.CloseButton == null ? UiPalette.Violet : Color.White, popup.OnClickBack);
 
-        var hand = UiKit.Rect("HandTut", pay.Node, new Vector2(1f, 0f), new Vector2(-40f, 20f), new Vector2(110f, 110f), pivot: new Vector2(0.2f, 0.9f));
+        var hand = UiKit.Rect("HandTut", pay.Node, new Vector2(1f, 0f), new Vector2(-40f, 20f), new Vector2(110f * TapHand.ASPECT, 110f), pivot: new Vector2(0.5f) + TapHand.Fingertip);
         UiKit.IconImage(hand, s.Hand, Color.White);
         hand.Node.SetActive(false);
 

@@ -49,30 +49,6 @@ public static class Icons
         }),
         ("play", c => { using var o = Shapes.Oval(50, 50, 40, 40); Fabric.Paint(c, o, F(Hex("#3DDC97"))); using var p = Shapes.Poly(P(42, 32), P(42, 68), P(70, 50)); Fabric.Fill(c, p, SKColors.White); }),
         ("profile", c => { using var o = Shapes.Oval(50, 62, 18, 18); Fabric.Paint(c, o, F(Hex("#9B5DE5"))); using var b = Closed(new[] { P(22, 18), P(78, 18), P(70, 42), P(50, 48), P(30, 42) }, 0.5f); Fabric.Paint(c, b, F(Hex("#9B5DE5"))); }),
-        ("hand_pointer", c =>
-        {
-            // A pointing hand: the index finger up (its tip at 40, 96), the other fingers curled into the palm,
-            // the thumb folded across them, and a pink cuff at the wrist.
-            var skin = F(Hex("#FFE0CC")) with { LineColor = Hex("#B0705A"), Line = 4.5f };
-            using var cuff = Shapes.Round(57, 11, 46, 16, 6);
-            Fabric.Paint(c, cuff, F(Hex("#FF6FB5")));
-            using var finger = Shapes.Round(40, 74, 16, 44, 8);
-            using var palm = Shapes.Round(55, 38, 48, 44, 17);
-            using var k1 = Shapes.Oval(53, 56, 9, 8);
-            using var k2 = Shapes.Oval(64, 54, 9, 8);
-            using var k3 = Shapes.Oval(74, 49, 8, 8);
-            using var hand = Fabric.Union(finger, palm, k1, k2, k3);
-            Fabric.Paint(c, hand, skin);
-            foreach (var x in new[] { 58.5f, 69.5f })
-            {
-                using var crease = Open(new[] { P(x, 52), P(x + 1, 44) });
-                Fabric.Stroke(c, crease, A(Hex("#B0705A"), 0.55f), 2.5f);
-            }
-            using var nail = Shapes.Round(40, 88, 9, 9, 4);
-            Fabric.Fill(c, nail, A(SKColors.White, 0.55f));
-            using var thumb = Shapes.Oval(44, 35, 16, 8, 24);
-            Fabric.Paint(c, thumb, skin);
-        }),
         ("download", c => { using var o = Shapes.Oval(50, 50, 40, 40); Fabric.Paint(c, o, F(Hex("#5B8DEF"))); using var a = Shapes.Poly(P(40, 72), P(60, 72), P(60, 50), P(70, 50), P(50, 28), P(30, 50), P(40, 50)); Fabric.Fill(c, a, SKColors.White); }),
         ("arrow_up", c => { using var a = Open(new[] { P(30, 40), P(50, 62), P(70, 40) }); Fabric.Stroke(c, a, Hex("#9B5DE5"), 11); }),
         ("arrow_down", c => { using var a = Open(new[] { P(30, 60), P(50, 38), P(70, 60) }); Fabric.Stroke(c, a, Hex("#9B5DE5"), 11); }),

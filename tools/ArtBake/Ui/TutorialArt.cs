@@ -6,8 +6,8 @@ using static ArtBake.Core.Spline;
 namespace ArtBake.Ui;
 
 /// <summary>
-/// The first game's guide: the tapping hand (index finger up and to the left, the other fingers curled, a
-/// pink cuff), and the rounded hole a hint veil leaves over the control to press (dark corners that round
+/// The first game's guide: the tapping hand, the game's one pointing hand wherever something asks to be pressed
+/// (index finger up and to the left, the other fingers curled, a pink cuff), and the rounded hole a hint veil leaves over the control to press (dark corners that round
 /// the hole off, and its bright edge).
 /// </summary>
 public static class TutorialArt
