@@ -52,7 +52,7 @@ public static class GameBench
         && ScriptPlayer.FindActive(runtime, "Loading") == null;
 
     /// <summary>The home screen, the hub every game starts from.</summary>
-    public static BenchRunner.BenchScene HomeScreen() => new("home screen", FreshMainScene.Load);
+    public static BenchRunner.BenchScene HomeScreen() => new("home screen", LoadHome);
 
     /// <summary>The loading screen as the game boots, its bar filling over the measured frames.</summary>
     public static BenchRunner.BenchScene Loading() => new("loading", BenchLoading.Load)
@@ -109,9 +109,17 @@ public static class GameBench
     public static BenchRunner.BenchScene Leaderboard() => new("leaderboard", runtime =>
     {
         // A fresh Main: after the scenes before it, a plain load would find the home's controllers shut down.
-        FreshMainScene.Load(runtime);
+        LoadHome(runtime);
         new Node("BenchLeaderboard").AddComponent<BenchLeaderboard>();
     });
+
+    // The home screen as a returning player meets it: the bench's fresh data folder would otherwise open the
+    // first-launch doll choice over it (and the walk-through's veil after that), and measure those instead.
+    private static void LoadHome(Runtime runtime)
+    {
+        FreshMainScene.Load(runtime);
+        UserData.IsFirstRunSkipped = true;
+    }
 
     private static void Load(Runtime runtime)
     {
