@@ -63,4 +63,29 @@ public class PartialRepaintTests
         // Most frames of a walk change only a part of the screen (or nothing), so most are checked.
         Assert.True(int.Parse(m.Groups[1].Value, inv) > 300, $"only {m.Groups[1].Value} frames were repainted in parts");
     }
+    // A shuffle puts on make-up whose paint textures the window has not made yet; making them must not
+    // cost the draws after them (the new hair) in the boxes repainted that frame.
+    [DisplayTheory]
+    [InlineData("CASUAL")]
+    [InlineData("PARTY")]
+    public void A_shuffled_outfit_repainted_in_parts_matches_a_whole_repaint(string theme)
+    {
+        var dir = GameProcess.TempDir("repaint-shuffle");
+        var script = Path.Combine(dir, "shuffle.txt");
+        File.WriteAllText(script, """
+            wait-for BtnChangeStep 15
+            wait 2
+            tap BtnShuffle
+            wait 2.5
+            quit
+            """);
+        var r = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--reset", "--window", "720x1280", "--play", theme, "--script", script },
+            timeout: TimeSpan.FromMinutes(3), env: new Dictionary<string, string?> { ["RUNWAY_RIVALS_CHECK_REPAINT"] = "1" });
+        Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
+        var log = r.StdErr + r.StdOut;
+        Assert.DoesNotContain("pixels differ from a whole repaint", log);
+        var m = Summary.Match(log);
+        Assert.True(m.Success, "the run did not report its repaint check");
+        Assert.Equal("0", m.Groups[2].Value);
+    }
 }

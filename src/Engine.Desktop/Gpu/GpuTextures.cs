@@ -167,6 +167,15 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Pictures this wide or tall get mipmaps.</summary>
     public const int MipmapFrom = 256;
 
+    /// <summary>
+    /// Makes the GPU target of a picture that is a render texture, if it has none yet. Making a target leaves
+    /// the graphics library drawing to the window, so every pass calls this for its pictures before it begins.
+    /// </summary>
+    public void PrepareTarget(Texture? texture)
+    {
+        if (texture is RenderTexture rt && !rt.IsDestroyed) GetTarget(rt);
+    }
+
     /// <summary>The GPU target of a render texture, created (cleared to transparent) when missing or released.</summary>
     public RenderTexture2D GetTarget(RenderTexture rt)
     {

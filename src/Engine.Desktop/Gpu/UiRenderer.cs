@@ -25,6 +25,15 @@ internal sealed class UiRenderer
         _fonts = fonts;
     }
 
+    // Render textures shown by raw images get their targets before the pass: making one mid-pass would
+    // leave the rest of the pass drawing to the window.
+    private void PrepareTargets(IReadOnlyList<Canvas> canvases)
+    {
+        foreach (var canvas in canvases)
+            foreach (ref readonly var cmd in canvas.DrawList.AsSpan())
+                if (cmd.Kind == UIDrawKind.RawImage) _textures.PrepareTarget(cmd.Texture);
+    }
+
     /// <summary>
     /// Paints the canvases; with <paramref name="pass"/> only inside that box (the scissor never leaves it) and
     /// only the commands that reach into it; with <paramref name="from"/> the draws before that one are left out
@@ -34,6 +43,7 @@ internal sealed class UiRenderer
     {
         int width = surface.Texture.Width, height = surface.Texture.Height;
         _pass = pass;
+        PrepareTargets(canvases);
         Raylib.BeginTextureMode(surface);
         PaintBlend.Begin();
         if (pass != null) Unclip(height);

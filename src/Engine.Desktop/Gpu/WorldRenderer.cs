@@ -37,6 +37,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         int w = target.Texture.Width, h = target.Texture.Height;
         var view = frame.ViewRect;
+        PrepareTargets(frame);
         bool masked = frame.Masks.Count > 0 && HasMaskedEntries(frame);
         if (masked) DrawMasks(frame, view, w, h);
 
@@ -70,6 +71,18 @@ internal sealed class WorldRenderer : IDisposable
 
     private static ReadOnlySpan<RenderEntry> CollectionsMarshalSpan(IReadOnlyList<RenderEntry> entries) =>
         entries is List<RenderEntry> list ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list) : entries.ToArray();
+
+    // A render texture first seen in the middle of the pass would be made there and leave the pass drawing
+    // to the window: the rest of the pass would miss the target.
+    private void PrepareTargets(RenderFrame frame)
+    {
+        foreach (ref readonly var e in CollectionsMarshalSpan(frame.Entries))
+        {
+            _textures.PrepareTarget(e.Sprite.Texture);
+            if (e.Material is { } material && material.Shader == Material.MakeupShader)
+                _textures.PrepareTarget(material.GetTexture("_DrawTex"));
+        }
+    }
 
     private static bool HasMaskedEntries(RenderFrame frame)
     {
