@@ -52,14 +52,8 @@ public class PartialRepaintTests
             wait 1.5
             quit
             """);
-        var r = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--seed", "7", "--ads", "nofill", "--play", "--script", script },
-            timeout: TimeSpan.FromMinutes(6), env: new Dictionary<string, string?> { ["RUNWAY_RIVALS_CHECK_REPAINT"] = "1" });
-        Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
-        var log = r.StdErr + r.StdOut;
-        Assert.DoesNotContain("pixels differ from a whole repaint", log);
-        var m = Summary.Match(log);
-        Assert.True(m.Success, "the run did not report its repaint check");
-        Assert.Equal("0", m.Groups[2].Value);
+        var m = RunWithRepaintCheck(new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--seed", "7", "--ads", "nofill", "--play", "--script", script },
+            TimeSpan.FromMinutes(6));
         // Most frames of a walk change only a part of the screen (or nothing), so most are checked.
         Assert.True(int.Parse(m.Groups[1].Value, inv) > 300, $"only {m.Groups[1].Value} frames were repainted in parts");
     }
@@ -79,13 +73,21 @@ public class PartialRepaintTests
             wait 2.5
             quit
             """);
-        var r = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--reset", "--window", "720x1280", "--play", theme, "--script", script },
-            timeout: TimeSpan.FromMinutes(3), env: new Dictionary<string, string?> { ["RUNWAY_RIVALS_CHECK_REPAINT"] = "1" });
+        RunWithRepaintCheck(new[] { "--data-dir", Path.Combine(dir, "data"), "--reset", "--window", "720x1280", "--play", theme, "--script", script },
+            TimeSpan.FromMinutes(3));
+    }
+
+    // Runs the game with every partly repainted frame compared against a whole repaint; no frame may differ.
+    // Returns the run's summary (frames checked, frames that differed).
+    private static Match RunWithRepaintCheck(string[] args, TimeSpan timeout)
+    {
+        var r = GameProcess.Run(args, timeout: timeout, env: new Dictionary<string, string?> { ["RUNWAY_RIVALS_CHECK_REPAINT"] = "1" });
         Assert.True(r.ExitCode == 0, $"game failed: {r.StdErr}");
         var log = r.StdErr + r.StdOut;
         Assert.DoesNotContain("pixels differ from a whole repaint", log);
         var m = Summary.Match(log);
         Assert.True(m.Success, "the run did not report its repaint check");
         Assert.Equal("0", m.Groups[2].Value);
+        return m;
     }
 }

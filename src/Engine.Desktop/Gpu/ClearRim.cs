@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Engine.Desktop;
 
 /// <summary>
@@ -9,39 +7,19 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class ClearRim
 {
-    private sealed record Entry(int Version, float Radius);
+    private readonly TexelFact<float> _radius;
 
-    private readonly Func<Texture2D, float> _measure;
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Entry> _known = new();
-
-    public ClearRim(GpuTextures textures) => _measure = t =>
+    public ClearRim(GpuTextures textures) => _radius = new(t =>
     {
         var gpu = textures.Get(t);
-        return gpu.Width > 0 ? Measure(gpu) * t.Width / gpu.Width : float.PositiveInfinity;
-    };
+        return gpu.Width > 0 ? TexelFact<float>.ReadBack(gpu, Radius) * t.Width / gpu.Width : float.PositiveInfinity;
+    });
 
     /// <summary>With another way to find a picture's radius (tests give it directly).</summary>
-    internal ClearRim(Func<Texture2D, float> measure) => _measure = measure;
+    internal ClearRim(Func<Texture2D, float> measure) => _radius = new(measure);
 
     /// <summary>The radius from the picture's centre that holds every texel with any alpha.</summary>
-    public float Of(Texture2D texture)
-    {
-        if (_known.TryGetValue(texture, out var seen) && seen.Version == texture.ContentVersion) return seen.Radius;
-        var found = _measure(texture);
-        _known.AddOrUpdate(texture, new Entry(texture.ContentVersion, found));
-        return found;
-    }
-
-    private static unsafe float Measure(Raylib_cs.Texture2D gpu)
-    {
-        var image = Raylib.LoadImageFromTexture(gpu);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            return Radius(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
+    public float Of(Texture2D texture) => _radius.Of(texture);
 
     /// <summary>The farthest reach from the centre of any texel with alpha above 0, to its outer corner.</summary>
     internal static float Radius(ReadOnlySpan<byte> rgba, int w, int h)

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Engine.Desktop;
 
 /// <summary>
@@ -9,37 +7,15 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class OpaqueTexels
 {
-    private sealed record Entry(int Version, PixelBox Texels);
+    private readonly TexelFact<PixelBox> _texels;
 
-    private readonly Func<Texture2D, PixelBox> _measure;
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Texture2D, Entry> _known = new();
-
-    public OpaqueTexels(GpuTextures textures) => _measure = t => Measure(textures.Get(t));
+    public OpaqueTexels(GpuTextures textures) => _texels = new(t => TexelFact<PixelBox>.ReadBack(textures.Get(t), Peel));
 
     /// <summary>With another way to find a picture's opaque texels (tests give them directly).</summary>
-    internal OpaqueTexels(Func<Texture2D, PixelBox> measure) => _measure = measure;
+    internal OpaqueTexels(Func<Texture2D, PixelBox> measure) => _texels = new(measure);
 
     /// <summary>The opaque texel rectangle of the picture (x, y from its top-left).</summary>
-    public PixelBox Of(Texture2D texture)
-    {
-        if (_known.TryGetValue(texture, out var seen) && seen.Version == texture.ContentVersion) return seen.Texels;
-        var found = _measure(texture);
-        _known.AddOrUpdate(texture, new Entry(texture.ContentVersion, found));
-        return found;
-    }
-
-    private static unsafe PixelBox Measure(Raylib_cs.Texture2D gpu)
-    {
-        var image = Raylib.LoadImageFromTexture(gpu);
-        try
-        {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            int w = image.Width, h = image.Height;
-            var px = new ReadOnlySpan<byte>(image.Data, w * h * 4);
-            return Peel(px, w, h);
-        }
-        finally { Raylib.UnloadImage(image); }
-    }
+    public PixelBox Of(Texture2D texture) => _texels.Of(texture);
 
     /// <summary>Peels rows and columns off the rectangle until every texel left has alpha 255.</summary>
     internal static PixelBox Peel(ReadOnlySpan<byte> rgba, int w, int h)

@@ -80,7 +80,8 @@ public sealed class TapHand : Component
         var hand = UiKit.Rect("Hand", root.Node, new Vector2(0.5f), Vector2.Zero, new Vector2(height * ASPECT, height), pivot: pivot);
         UiKit.IconImage(hand, Picture);
         tap._hand = hand;
-        // The hand looks for its target once shown: a target may name a screen the scene has not built yet.
+        // The target is looked up when the hand is first shown, not here: asking for a screen's controller before
+        // the scene has made it would make a stray one.
         return tap;
     }
 
