@@ -19,6 +19,9 @@ public sealed class BenchPhases
 
     public BenchPhases(DesktopHost host) => host.Profile = _profile;
 
+    /// <summary>Pixels repainted since the last reset.</summary>
+    public long Repainted => _profile.Counts.RepaintedPixels;
+
     /// <summary>Starts summing afresh (at the start of a scene's measured frames).</summary>
     public void Reset() => _profile.Reset();
 

@@ -49,16 +49,21 @@ public static class BenchRunner
                           Func<DesktopHost, Runtime, IEnumerable<string>>? startup = null)
     {
         var all = new List<BenchScene> { EmptyFrame() };
-        all.AddRange(scenes);
+        all.AddRange(Chosen(scenes));
 
         using var host = new DesktopHost(runtime, desktop with { Uncapped = true, FixedStep = true, MaxFrames = null, QuitAfterSeconds = null });
         // The bench's input comes from its scenes alone (a brush stroke, a tap); the real mouse never disturbs it.
         host.ScriptDrivesPointer = true;
         var times = new List<double>(MeasuredFrames);
-        host.FrameEnded += t => times.Add(t);
         var results = new List<(string Name, double Mean, double P99)>();
         var extra = new List<string>();
         var phases = new BenchPhases(host);
+        var frames = BenchFrameLog.IfRequested();
+        host.FrameEnded += t =>
+        {
+            times.Add(t);
+            frames?.Frame(t, phases.Repainted);
+        };
         if (startup != null) extra.AddRange(startup(host, runtime));
         foreach (var scene in all)
         {
@@ -73,7 +78,9 @@ public static class BenchRunner
             for (int f = 0; f < scene.Warmup; f++) if (!host.RunFrame()) return 1;
             times.Clear();
             phases.Reset();
+            frames?.Begin(scene.Name);
             for (int f = 0; f < MeasuredFrames; f++) if (!host.RunFrame()) return 1;
+            frames?.End();
             results.Add((scene.Name, times.Average() * 1000, Percentile(times, 0.99) * 1000));
             extra.Add(phases.Summary(scene.Name));
             if (scene.Probe != null) extra.AddRange(scene.Probe(host, runtime));
@@ -91,6 +98,13 @@ public static class BenchRunner
         foreach (var line in extra) output.WriteLine("bench: " + line);
         output.WriteLine(string.Format(inv, "bench: peak memory {0:0.0} MB", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0)));
         return 0;
+    }
+
+    // BENCH_ONLY=NAME[,NAME...] measures only the scenes whose names hold one of the words (the empty frame always).
+    private static IEnumerable<BenchScene> Chosen(IReadOnlyList<BenchScene> scenes)
+    {
+        var only = Environment.GetEnvironmentVariable("BENCH_ONLY")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return only is not { Length: > 0 } ? scenes : scenes.Where(s => only.Any(w => s.Name.Contains(w, StringComparison.OrdinalIgnoreCase)));
     }
 
     // Nothing but a camera: what start-up kept across scenes (services, the ad layer and any card open on it) goes too.

@@ -57,6 +57,49 @@ public class PartialRepaintTests
         // Most frames of a walk change only a part of the screen (or nothing), so most are checked.
         Assert.True(int.Parse(m.Groups[1].Value, inv) > 300, $"only {m.Groups[1].Value} frames were repainted in parts");
     }
+    // The boot's loading screen and curtain, then a returning player's home screen with popups over it (the
+    // calendar, the events hub, a leaderboard dragged both ways): the frames split at a popup's still veil
+    // repaint over a kept backdrop.
+    [DisplayFact]
+    public void The_boot_and_popups_over_the_home_screen_repainted_in_parts_match_a_whole_repaint()
+    {
+        var dir = GameProcess.TempDir("repaint-popups");
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        string hourAgo = DateTime.UtcNow.AddHours(-1).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), $$$"""
+            {"first_chooseModel":{"i":1},"isDoneTutorial":{"i":1},"isShowEvent":{"i":1},"Rising Stars":{"i":1},
+             "time_Event_RisingStars":{"s":"{{{hourAgo}}}"},"time_Event_SocialQueen":{"s":"{{{hourAgo}}}"}}
+            """);
+        var script = Path.Combine(dir, "popups.txt");
+        File.WriteAllText(script, """
+            wait-for Curtain 30
+            wait-gone Curtain 10
+            wait-for BtnEvent 10
+            wait 1.0
+            tap BtnNextCity
+            wait 1.0
+            tap BtnDailyReward
+            wait 1.0
+            tap BtnClose
+            wait 0.8
+            tap BtnEvent
+            wait 1.5
+            tap BtnPlayEvent
+            wait 1.2
+            drag px 270 700 px 270 420 0.6
+            wait 1.0
+            drag px 270 420 px 270 700 0.4
+            wait 1.0
+            tap BtnClose
+            wait 1.0
+            quit
+            """);
+        var m = RunWithRepaintCheck(new[] { "--data-dir", data, "--window", "540x960", "--seed", "7", "--ads", "nofill", "--script", script },
+            TimeSpan.FromMinutes(4));
+        Assert.True(int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) > 300, $"only {m.Groups[1].Value} frames were repainted in parts");
+    }
+
     // A shuffle puts on make-up whose paint textures the window has not made yet; making them must not
     // cost the draws after them (the new hair) in the boxes repainted that frame.
     [DisplayTheory]

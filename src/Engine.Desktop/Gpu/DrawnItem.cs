@@ -35,16 +35,22 @@ internal readonly struct DrawnItem
     /// <summary>Who drew it; set once the frame's draws by the same owner are counted.</summary>
     public Key Id { get; init; }
 
+    /// <summary>A canvas command (else a camera's sprite quad).</summary>
+    public bool IsCanvas => _isCanvas;
+
+    /// <summary>Where a canvas command stands in the canvases' lists.</summary>
+    public UiRenderer.DrawPosition At { get; init; }
+
     /// <summary>The graphic or renderer that made the draw, or null.</summary>
     public object? Owner => _isCanvas ? _command.Source : (object?)_entry.Renderer ?? _entry.Source;
 
     public static DrawnItem World(in RenderEntry e, PixelBox box, bool changing) =>
         new(false, box, changing, e.Sprite.Texture.ContentVersion, 0, e, default);
 
-    public static DrawnItem Canvas(in UIDrawCommand c, PixelBox box, bool changing, uint font)
+    public static DrawnItem Canvas(in UIDrawCommand c, PixelBox box, bool changing, uint font, UiRenderer.DrawPosition at)
     {
         var texture = c.Kind == UIDrawKind.RawImage ? c.Texture : c.Sprite?.Texture;
-        return new(true, box, changing, texture?.ContentVersion ?? 0, font, default, c);
+        return new(true, box, changing, texture?.ContentVersion ?? 0, font, default, c) { At = at };
     }
 
     /// <summary>Whether two draws paint the same pixels (a draw that changes on its own never does).</summary>

@@ -45,6 +45,11 @@ internal sealed class RepaintCheck : IDisposable
         }
         if (differing == 0) return;
         Differed++;
+        if (Differed == 1 && Environment.GetEnvironmentVariable("RUNWAY_RIVALS_CHECK_REPAINT_DUMP") is { Length: > 0 } dump)
+        {
+            ImageFiles.WriteImage(dump + "-partial.png", painted, w, h);
+            ImageFiles.WriteImage(dump + "-whole.png", whole, w, h);
+        }
         Log.Error($"repaint check: {differing} pixels differ from a whole repaint, within ({x0},{y0})-({x1},{y1})");
     }
 

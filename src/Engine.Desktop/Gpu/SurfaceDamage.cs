@@ -9,13 +9,11 @@ namespace Engine.Desktop;
 /// order. Draws are paired across frames by who drew them; the pairs that keep their order are the longest
 /// run of increasing old positions, the others count as changed. Draws of pictures that change on their
 /// own (render textures, the make-up pass) count as changed every frame, masked sprites whenever any mask
-/// of their camera changed.
+/// of their camera changed. A draw wholly under a later opaque cover of its own frame repaints nothing: if
+/// that cover stays, nothing under it shows in either frame; if it changes, its own box takes in the draw's.
 /// </summary>
 internal sealed class SurfaceDamage
 {
-    /// <summary>Most boxes repainted separately; more are merged.</summary>
-    public const int MaxBoxes = 4;
-
     /// <summary>Above this share of the surface the whole surface is repainted at once.</summary>
     public const double WholeShare = 0.6;
 
@@ -23,7 +21,8 @@ internal sealed class SurfaceDamage
     private List<DrawnItem> _before = new(), _now = new();
     private readonly List<(CameraClearFlags, Color, Rect)> _cameras = new();
     private readonly List<(CameraClearFlags, Color, Rect)> _camerasBefore = new();
-    private readonly List<PixelBox> _boxes = new();
+    private readonly DamageBoxes _boxes = new();
+    private int[] _stableNow = [], _stableBefore = [];
     private Dictionary<DrawnItem.Key, int> _indexBefore = new(), _indexNow = new();
     private readonly Dictionary<object, int> _drawsBy = new(ReferenceEqualityComparer.Instance);
     private static readonly object NoOwner = new();
@@ -34,15 +33,27 @@ internal sealed class SurfaceDamage
     private bool _haveBefore;
 
     private readonly ClearRim? _rims;
+    private readonly DamageTrace? _trace = DamageTrace.IfRequested();
+    private FrameCovers? _coversNow, _coversBefore;
 
-    public SurfaceDamage(FontCache fonts, ClearRim? rims = null)
+    /// <summary>With <paramref name="texels"/> (the pictures' opaque texels) the draws that hide others are found; without, none are.</summary>
+    public SurfaceDamage(FontCache fonts, ClearRim? rims = null, OpaqueTexels? texels = null)
     {
         _fonts = fonts;
         _rims = rims;
+        if (texels == null) return;
+        _coversNow = new FrameCovers(texels);
+        _coversBefore = new FrameCovers(texels);
     }
 
+    /// <summary>This frame's draws that may hide others (null without the pictures' opaque texels).</summary>
+    public FrameCovers? Covers => _coversNow;
+
     /// <summary>The boxes to repaint when <see cref="Plan"/> said <see cref="Repaint.Boxes"/>.</summary>
-    public IReadOnlyList<PixelBox> Boxes => _boxes;
+    public IReadOnlyList<PixelBox> Boxes => _boxes.Boxes;
+
+    /// <summary>The lower part of the frame kept in a picture of its own, when the frame is split.</summary>
+    public Backdrop Backdrop { get; } = new();
 
     public enum Repaint { Whole, Boxes, Nothing }
 
@@ -58,19 +69,30 @@ internal sealed class SurfaceDamage
         _camerasBefore.AddRange(_cameras);
         _cameras.Clear();
         _boxes.Clear();
+        (_coversBefore, _coversNow) = (_coversNow, _coversBefore);
+        _coversNow?.Clear();
 
         bool eligible = Record(frames, canvases, width, height);
         var surface = (surfaceId, width, height);
         bool comparable = eligible && _haveBefore && surface == _surfaceBefore && SameCameras();
         _surfaceBefore = surface;
         _haveBefore = eligible;
-        if (!comparable) return Repaint.Whole;
+        (_stableBefore, _stableNow) = (_stableNow, _stableBefore);
+        if (_stableNow.Length < _now.Count) _stableNow = new int[_now.Count];
+        if (!comparable)
+        {
+            Array.Clear(_stableNow, 0, _now.Count);
+            Backdrop.Drop();
+            return Repaint.Whole;
+        }
 
+        _trace?.BeginFrame();
+        Backdrop.Locate(_indexNow, _indexBefore, _now);
         Compare();
+        Backdrop.Choose(_now, _stableNow.AsSpan(0, _now.Count), (long)width * height);
+        _trace?.EndFrame(_boxes.Boxes, width, height, Backdrop);
         if (_boxes.Count == 0) return Repaint.Nothing;
-        long area = 0;
-        foreach (var box in _boxes) area += box.Area;
-        return area > WholeShare * width * height ? Repaint.Whole : Repaint.Boxes;
+        return _boxes.Area > WholeShare * width * height ? Repaint.Whole : Repaint.Boxes;
     }
 
     // Fills the list of this frame's draws; false when the frame cannot be repainted in parts: a camera that
@@ -99,11 +121,13 @@ internal sealed class SurfaceDamage
             }
         }
         if (!screenSeen) eligible = false;
-        foreach (var canvas in canvases)
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
             PixelBox? clip = null;
-            foreach (ref readonly var cmd in canvas.DrawList.AsSpan())
+            var list = canvases[ci].DrawList.AsSpan();
+            for (int k = 0; k < list.Length; k++)
             {
+                ref readonly var cmd = ref list[k];
                 switch (cmd.Kind)
                 {
                     case UIDrawKind.ClipPush: clip = DrawExtent.Clip(cmd.ClipRect); continue;
@@ -111,7 +135,9 @@ internal sealed class SurfaceDamage
                 }
                 var texture = cmd.Kind == UIDrawKind.RawImage ? cmd.Texture : cmd.Sprite?.Texture;
                 uint font = cmd.Kind == UIDrawKind.Text ? _fonts.Get(cmd.Font, cmd.FontSize).Texture.Id : 0;
-                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height, _rims), texture is RenderTexture, font));
+                _coversNow?.Consider(_now.Count, new UiRenderer.DrawPosition(ci, k), cmd, clip);
+                var at = new UiRenderer.DrawPosition(ci, k);
+                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height, _rims), texture is RenderTexture, font, at));
             }
         }
         return eligible;
@@ -160,13 +186,14 @@ internal sealed class SurfaceDamage
         for (int i = 0; i < n; i++)
         {
             _pairedWith[i] = -1;
-            if (!_indexBefore.TryGetValue(_now[i].Id, out int j)) { Add(_now[i].Box); continue; }
+            _stableNow[i] = 0;
+            if (!_indexBefore.TryGetValue(_now[i].Id, out int j)) { AddNow(i, "came"); continue; }
             _seen[j] = true;
             if (DrawnItem.Same(_now[i], _before[j])) _pairedWith[i] = j;
-            else { Add(_now[i].Box); Add(_before[j].Box); }
+            else { AddNow(i, "changed"); AddBefore(j, "changed"); }
         }
         for (int j = 0; j < b; j++)
-            if (!_seen[j]) Add(_before[j].Box);
+            if (!_seen[j]) AddBefore(j, "went");
         KeepLongestOrderedRun(n);
     }
 
@@ -194,8 +221,41 @@ internal sealed class SurfaceDamage
         for (int i = 0; i < n; i++)
         {
             int j = _pairedWith[i];
-            if (j >= 0) { Add(_now[i].Box); Add(_before[j].Box); }
+            if (j >= 0) { AddNow(i, "moved in order"); AddBefore(j, "moved in order"); continue; }
+            if (j == -1) continue;
+            j = -2 - j;
+            _stableNow[i] = _stableBefore[j] + 1;
+            // A draw that stays but crosses the split comes into the backdrop or leaves it.
+            if (!Backdrop.Active || (i < Backdrop.Split) == (j < Backdrop.SplitBefore)) continue;
+            if (i < Backdrop.Split) AddToBackdrop(_coversNow, i, _now[i].Box, Backdrop.Split);
+            else AddToBackdrop(_coversBefore, j, _before[j].Box, Backdrop.SplitBefore);
         }
+    }
+
+    // A draw's box is repainted unless a later cover of the same frame hides it; in the backdrop too when the
+    // draw is one of the backdrop's.
+    private void AddNow(int i, string why)
+    {
+        var box = _now[i].Box;
+        if (Backdrop.Active && i < Backdrop.Split) AddToBackdrop(_coversNow, i, box, Backdrop.Split);
+        if (_coversNow?.Hides(i, box) == true) return;
+        _boxes.Add(box);
+        _trace?.Note(why, _now[i]);
+    }
+
+    private void AddBefore(int j, string why)
+    {
+        var box = _before[j].Box;
+        if (Backdrop.Active && j < Backdrop.SplitBefore) AddToBackdrop(_coversBefore, j, box, Backdrop.SplitBefore);
+        if (_coversBefore?.Hides(j, box) == true) return;
+        _boxes.Add(box);
+        _trace?.Note(why + " (was)", _before[j]);
+    }
+
+    private void AddToBackdrop(FrameCovers? covers, int item, PixelBox box, int split)
+    {
+        if (covers?.Hides(item, box, split) == true) return;
+        Backdrop.Boxes.Add(box);
     }
 
     private bool SameCameras()
@@ -204,34 +264,5 @@ internal sealed class SurfaceDamage
         for (int i = 0; i < _cameras.Count; i++)
             if (_cameras[i] != _camerasBefore[i]) return false;
         return true;
-    }
-
-    // Joins a box into the set: into a box it meets, else as a new one; past the limit the two whose
-    // joining adds the least area are merged.
-    private void Add(PixelBox box)
-    {
-        if (box.IsEmpty) return;
-        for (int i = 0; i < _boxes.Count; i++)
-        {
-            if (!_boxes[i].Overlaps(box)) continue;
-            var joined = _boxes[i].Union(box);
-            _boxes.RemoveAt(i);
-            Add(joined);
-            return;
-        }
-        _boxes.Add(box);
-        if (_boxes.Count <= MaxBoxes) return;
-        int bi = 0, bj = 1;
-        long best = long.MaxValue;
-        for (int i = 0; i < _boxes.Count; i++)
-        for (int j = i + 1; j < _boxes.Count; j++)
-        {
-            long growth = _boxes[i].Union(_boxes[j]).Area - _boxes[i].Area - _boxes[j].Area;
-            if (growth < best) { best = growth; bi = i; bj = j; }
-        }
-        var merged = _boxes[bi].Union(_boxes[bj]);
-        _boxes.RemoveAt(bj);
-        _boxes.RemoveAt(bi);
-        Add(merged);
     }
 }

@@ -12,7 +12,11 @@ namespace Engine.Desktop;
 internal sealed class UiRenderer
 {
     /// <summary>A command of the canvases' lists: the canvas's index and the command's.</summary>
-    public readonly record struct DrawPosition(int Canvas, int Command);
+    public readonly record struct DrawPosition(int Canvas, int Command)
+    {
+        /// <summary>Whether this command is drawn before the other.</summary>
+        public bool IsBefore(DrawPosition other) => Canvas < other.Canvas || (Canvas == other.Canvas && Command < other.Command);
+    }
 
     private readonly GpuTextures _textures;
     private readonly FontCache _fonts;
@@ -37,9 +41,10 @@ internal sealed class UiRenderer
     /// <summary>
     /// Paints the canvases; with <paramref name="pass"/> only inside that box (the scissor never leaves it) and
     /// only the commands that reach into it; with <paramref name="from"/> the draws before that one are left out
-    /// (it hides them in the box), clips still followed.
+    /// (it hides them in the box), clips still followed; with <paramref name="until"/> that command and all after
+    /// it are left out.
     /// </summary>
-    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface, PixelBox? pass = null, DrawPosition? from = null)
+    public void Draw(IReadOnlyList<Canvas> canvases, RenderTexture2D surface, PixelBox? pass = null, DrawPosition? from = null, DrawPosition? until = null)
     {
         int width = surface.Texture.Width, height = surface.Texture.Height;
         _pass = pass;
@@ -54,6 +59,7 @@ internal sealed class UiRenderer
             var list = canvas.DrawList.AsSpan();
             for (int k = 0; k < list.Length; k++)
             {
+                if (until is { } u && (ci > u.Canvas || (ci == u.Canvas && k >= u.Command))) break;
                 ref readonly var cmd = ref list[k];
                 if (from is { } f && (ci < f.Canvas || (ci == f.Canvas && k < f.Command))
                     && cmd.Kind is not (UIDrawKind.ClipPush or UIDrawKind.ClipPop)) continue;

@@ -38,8 +38,8 @@ internal sealed class WorldRenderer : IDisposable
         int w = target.Texture.Width, h = target.Texture.Height;
         var view = frame.ViewRect;
         PrepareTargets(frame);
-        bool masked = frame.Masks.Count > 0 && HasMaskedEntries(frame);
-        if (masked) DrawMasks(frame, view, w, h);
+        bool masked = frame.Masks.Count > 0 && HasMaskedEntries(frame, view, w, h, pass);
+        if (masked) DrawMasks(frame, view, w, h, pass);
 
         DrawCounts.Flush();
         Raylib.BeginTextureMode(target);
@@ -84,10 +84,12 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private static bool HasMaskedEntries(RenderFrame frame)
+    // Masked sprites that reach into the pass (all of them without one) need the pass's mask coverage.
+    private static bool HasMaskedEntries(RenderFrame frame, Rect view, int w, int h, PixelBox? pass)
     {
-        foreach (var e in frame.Entries)
-            if (e.MaskInteraction != SpriteMaskInteraction.None) return true;
+        foreach (ref readonly var e in CollectionsMarshalSpan(frame.Entries))
+            if (e.MaskInteraction != SpriteMaskInteraction.None && (pass is not { } p || DrawExtent.Of(e, view, w, h).Overlaps(p)))
+                return true;
         return false;
     }
 
@@ -139,7 +141,9 @@ internal sealed class WorldRenderer : IDisposable
         DrawCounts.Flush();
     }
 
-    private void DrawMasks(RenderFrame frame, Rect view, int w, int h)
+    // The coverage of the frame's masks, made only inside the pass when there is one: the masked draws of a
+    // pass never sample outside it.
+    private void DrawMasks(RenderFrame frame, Rect view, int w, int h, PixelBox? pass)
     {
         if (_maskTarget.Id == 0 || _maskTarget.Texture.Width != w || _maskTarget.Texture.Height != h)
         {
@@ -147,6 +151,7 @@ internal sealed class WorldRenderer : IDisposable
             _maskTarget = Raylib.LoadRenderTexture(w, h);
         }
         Raylib.BeginTextureMode(_maskTarget);
+        if (pass is { } box) UiRenderer.Scissor(box, h);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         PaintBlend.Begin();
         var map = new PixelMap(view, w, h);
@@ -159,6 +164,11 @@ internal sealed class WorldRenderer : IDisposable
             EmitQuad(m.Sprite, m.WorldMatrix, false, false, tex, map, Engine.Color.White);
             Raylib.EndShaderMode();
             DrawCounts.Flush();
+        }
+        if (pass != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
         }
         PaintBlend.End();
         Raylib.EndTextureMode();

@@ -64,8 +64,7 @@ public sealed class FrameProfile
     {
         if (WaitForGpu && part is Part.Draw or Part.Present)
         {
-            Rlgl.DrawRenderBatchActive();
-            GlFinish();
+            GpuFinish.Wait();
         }
         long now = Now();
         _seconds[(int)part] += (double)(now - _mark) / (ThreadTime ? 1e9 : Stopwatch.Frequency);
@@ -100,9 +99,6 @@ public sealed class FrameProfile
 
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
-
-    [DllImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static extern void GlFinish();
 }
 
 /// <summary>What the renderers submitted: counted by them, read through <see cref="FrameProfile"/>.</summary>

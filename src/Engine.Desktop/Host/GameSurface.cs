@@ -35,6 +35,7 @@ internal sealed class GameSurface : IDisposable
     /// <summary>Pixels of any render target as RGBA8, top row first.</summary>
     public static byte[] ReadTarget(RenderTexture2D target)
     {
+        GpuFinish.Wait();
         var img = Raylib.LoadImageFromTexture(target.Texture);
         try
         {

@@ -33,8 +33,10 @@ public class SurfaceDamageTests : UiFixture
     // Screen pixels (y down) of a canvas rectangle (y up, lower-left corner).
     private static PixelBox Pixels(float x, float y, float w, float h) => new((int)x, (int)(H - y - h), (int)w, (int)h);
 
-    private bool Covered(PixelBox area) =>
-        _damage.Boxes.Any(b => b.X <= area.X && b.Y <= area.Y && b.XMax >= area.XMax && b.YMax >= area.YMax);
+    private bool Covered(PixelBox area) => Covered(_damage, area);
+
+    private static bool Covered(SurfaceDamage damage, PixelBox area) =>
+        damage.Boxes.Any(b => b.X <= area.X && b.Y <= area.Y && b.XMax >= area.XMax && b.YMax >= area.YMax);
 
     [Fact]
     public void The_first_frame_repaints_whole_and_an_unchanged_one_nothing()
@@ -121,5 +123,69 @@ public class SurfaceDamageTests : UiFixture
         var world = Host.Runtime.Render.Frames.Single(f => f.Target == null);
         var sprite = world.Entries.Single(e => e.Renderer == hair);
         Assert.True(_damage.Boxes.Any(b => b.Overlaps(DrawExtent.Of(sprite, world.ViewRect, W, H))), "the masked sprite is not repainted");
+    }
+
+    // Opaque plain images hide what they cover; pictures would need their texels read from the GPU.
+    private static SurfaceDamage WithCovers() => new(new FontCache(), texels: new OpaqueTexels(_ => default));
+
+    private SurfaceDamage.Repaint Plan(SurfaceDamage damage)
+    {
+        Host.Step();
+        return damage.Plan(Host.Runtime.Render.Frames, Events.Canvases, 1, W, H);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_under_a_later_opaque_image_repaints_nothing_unless_the_image_itself_changes(bool coverMoves)
+    {
+        var damage = WithCovers();
+        var cover = ImageBox("Cover", null, 50, 50, 450, 400);
+        Plan(damage);
+        Plan(damage);
+        _left.Color = new Color(0.2f, 0.8f, 0.4f);
+        if (coverMoves) cover.RectTransform.AnchoredPosition = new Vector2(60, 50);
+        var plan = Plan(damage);
+        if (!coverMoves)
+        {
+            Assert.Equal(SurfaceDamage.Repaint.Nothing, plan);
+            return;
+        }
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, plan);
+        // The cover's old and new places take in the hidden image, which shows where the cover left.
+        Assert.True(Covered(damage, Pixels(50, 50, 460, 400)), $"the moved cover is not repainted: {string.Join(", ", damage.Boxes)}");
+    }
+
+    [Fact]
+    public void A_big_image_that_stands_still_splits_the_frame_and_only_changes_below_it_repaint_the_backdrop()
+    {
+        var damage = WithCovers();
+        var veil = ImageBox("Veil", null, 0, 0, 720, 1280);
+        veil.Color = new Color(0, 0, 0, 0.5f);
+        var top = ImageBox("Top", null, 500, 900, 100, 100);
+        for (int i = 0; i <= Backdrop.StableFrames; i++)
+        {
+            Plan(damage);
+            Assert.False(damage.Backdrop.Active && !damage.Backdrop.Rebuild && i < Backdrop.StableFrames, $"split after {i} frames");
+        }
+        Assert.True(damage.Backdrop.Active, "the still veil does not split the frame");
+        Assert.True(damage.Backdrop.Rebuild, "a new split does not draw its backdrop whole");
+
+        top.Color = new Color(1, 0, 0);
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan(damage));
+        Assert.True(damage.Backdrop.Active && !damage.Backdrop.Rebuild);
+        Assert.Equal(0, damage.Backdrop.Boxes.Count);
+
+        _left.Color = new Color(0, 0, 1);
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan(damage));
+        var left = Pixels(100, 100, 200, 200);
+        Assert.Contains(damage.Backdrop.Boxes.Boxes, b => b.X <= left.X && b.Y <= left.Y && b.XMax >= left.XMax && b.YMax >= left.YMax);
+        Assert.True(Covered(damage, left), "the surface is not repainted over the changed backdrop");
+
+        // The veil goes: the frame is split at the still background below it, whose backdrop is drawn anew.
+        veil.Node.SetActive(false);
+        Plan(damage);
+        Assert.True(damage.Backdrop.Active && damage.Backdrop.Rebuild, "the split does not move down to the background");
+        Assert.Equal(1, damage.Backdrop.Split);
     }
 }

@@ -1,0 +1,84 @@
+namespace Engine.Desktop;
+
+/// <summary>
+/// The lower part of a frame's draws kept in a picture of its own: everything up to and including a big canvas
+/// draw that has stood still for a while (a popup's dimming veil, a panel, a screen's background). Repainting a
+/// box over it then copies the kept pixels instead of drawing every layer under the veil again; the kept
+/// picture itself is repainted only where its own draws changed.
+/// </summary>
+internal sealed class Backdrop
+{
+    /// <summary>Share of the surface a draw must cover to split the frame there.</summary>
+    public const double MinShare = 0.85;
+
+    /// <summary>Frames a draw must stay unchanged before the frame is split there.</summary>
+    public const int StableFrames = 8;
+
+    private DrawnItem.Key? _anchor;
+
+    /// <summary>Who made the backdrop's top draw (for the damage trace).</summary>
+    public object? AnchorOwner => _anchor?.Owner;
+
+    /// <summary>Whether this frame is split: the kept picture is in use.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>The kept picture must be drawn whole this frame (the split is new).</summary>
+    public bool Rebuild { get; private set; }
+
+    /// <summary>The frame's draws before this number are the backdrop's.</summary>
+    public int Split { get; private set; }
+
+    /// <summary>The backdrop's share of the frame before.</summary>
+    public int SplitBefore { get; private set; }
+
+    /// <summary>The first canvas command after the backdrop.</summary>
+    public UiRenderer.DrawPosition Start { get; private set; }
+
+    /// <summary>Where the kept picture must be repainted (when not rebuilt whole).</summary>
+    public DamageBoxes Boxes { get; } = new();
+
+    /// <summary>No split (the frames cannot be compared); the next split is chosen afresh.</summary>
+    public void Drop()
+    {
+        _anchor = null;
+        Active = Rebuild = false;
+        Boxes.Clear();
+    }
+
+    /// <summary>Finds the split of the frames before and now, from where its anchor draw stands in each.</summary>
+    public void Locate(IReadOnlyDictionary<DrawnItem.Key, int> indexNow, IReadOnlyDictionary<DrawnItem.Key, int> indexBefore, IReadOnlyList<DrawnItem> now)
+    {
+        Boxes.Clear();
+        Rebuild = false;
+        Active = _anchor is { } key && indexNow.TryGetValue(key, out int i) && indexBefore.TryGetValue(key, out int j) && SetSplit(i, now, j);
+    }
+
+    /// <summary>
+    /// After the comparison: moves the split up to the topmost big draw that stood still long enough, if it is
+    /// above the current one (or there is none); a moved split rebuilds the kept picture.
+    /// </summary>
+    public void Choose(IReadOnlyList<DrawnItem> now, ReadOnlySpan<int> stable, long surfacePixels)
+    {
+        int floor = Active ? Split : 0;
+        if (!Active) _anchor = null;
+        for (int i = now.Count - 1; i >= floor; i--)
+        {
+            var item = now[i];
+            if (!item.IsCanvas || stable[i] < StableFrames || item.Box.Area < MinShare * surfacePixels) continue;
+            _anchor = item.Id;
+            Active = SetSplit(i, now, i);
+            Rebuild = Active;
+            return;
+        }
+    }
+
+    private bool SetSplit(int anchorNow, IReadOnlyList<DrawnItem> now, int anchorBefore)
+    {
+        var anchor = now[anchorNow];
+        if (!anchor.IsCanvas) return false;
+        Split = anchorNow + 1;
+        SplitBefore = anchorBefore + 1;
+        Start = anchor.At with { Command = anchor.At.Command + 1 };
+        return true;
+    }
+}
