@@ -19,6 +19,9 @@ public sealed class BenchPhases
 
     public BenchPhases(DesktopHost host) => host.Profile = _profile;
 
+    /// <summary>The last frame's phases in milliseconds, in the order of <see cref="FrameProfile.Part"/>.</summary>
+    public IEnumerable<double> LastFrame => Enum.GetValues<FrameProfile.Part>().Select(_profile.LastMs);
+
     /// <summary>Pixels repainted since the last reset.</summary>
     public long Repainted => _profile.Counts.RepaintedPixels;
 

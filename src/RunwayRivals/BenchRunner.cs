@@ -43,10 +43,11 @@ public static class BenchRunner
 
     /// <summary>
     /// Measures the scenes after the empty frame; <paramref name="startup"/>, when given, runs first in the same
-    /// window (the game's start-up, timed from process start) and returns figures to print.
+    /// window (the game's start-up, timed from process start) and returns figures to print. The scenes wait for
+    /// <paramref name="warmup"/> (the code compiled in the background), so it never competes with a measurement.
     /// </summary>
     public static int Run(Runtime runtime, DesktopOptions desktop, IReadOnlyList<BenchScene> scenes, TextWriter output,
-                          Func<DesktopHost, Runtime, IEnumerable<string>>? startup = null)
+                          Func<DesktopHost, Runtime, IEnumerable<string>>? startup = null, Task? warmup = null)
     {
         var all = new List<BenchScene> { EmptyFrame() };
         all.AddRange(Chosen(scenes));
@@ -62,9 +63,10 @@ public static class BenchRunner
         host.FrameEnded += t =>
         {
             times.Add(t);
-            frames?.Frame(t, phases.Repainted);
+            frames?.Frame(t, phases.Repainted, phases.LastFrame);
         };
         if (startup != null) extra.AddRange(startup(host, runtime));
+        warmup?.Wait();
         foreach (var scene in all)
         {
             scene.Load(runtime);

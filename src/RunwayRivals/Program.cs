@@ -105,6 +105,8 @@ public static class Program
         TarnwickSDK.SimSettings.Consent = options.Consent;
         TarnwickSDK.SimSettings.RemoteConfigFile = options.RemoteConfigFile;
         TarnwickSDK.SimSettings.RemoteConfigUrl = options.RemoteConfigUrl;
+        // The screens after the home screen are compiled while it shows.
+        var warmup = CodeWarmup.Start([typeof(Gameplay).Assembly, typeof(Runtime).Assembly, typeof(DesktopHost).Assembly, typeof(TarnwickSDK.SimSettings).Assembly]);
         if (options.Bench)
             return BenchRunner.Run(runtime, desktop, new[]
             {
@@ -117,7 +119,7 @@ public static class Program
                 GameBench.Battle(),
                 GameBench.ResultCoins(),
                 GameBench.Leaderboard(),
-            }, Console.Out, GameBench.StartToHome);
+            }, Console.Out, GameBench.StartToHome, warmup);
 
         // A terminate or interrupt signal closes the game the way the window's close button does; one that
         // comes while the scene and window are still being made is kept until the host exists.

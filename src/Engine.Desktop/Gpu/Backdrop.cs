@@ -55,10 +55,12 @@ internal sealed class Backdrop
 
     /// <summary>
     /// After the comparison: moves the split up to the topmost big draw that stood still long enough, if it is
-    /// above the current one (or there is none); a moved split rebuilds the kept picture.
+    /// above the current one (or there is none); a moved split rebuilds the kept picture. A split whose own top
+    /// draw changed is given up: the backdrop would be repainted under it as much as the surface.
     /// </summary>
     public void Choose(IReadOnlyList<DrawnItem> now, ReadOnlySpan<int> stable, long surfacePixels)
     {
+        if (Active && stable[Split - 1] == 0) Active = false;
         int floor = Active ? Split : 0;
         if (!Active) _anchor = null;
         for (int i = now.Count - 1; i >= floor; i--)

@@ -17,6 +17,7 @@ public sealed class FrameProfile
 
     private static readonly int PartCount = Enum.GetValues<Part>().Length;
     private readonly double[] _seconds = new double[PartCount];
+    private readonly double[] _last = new double[PartCount];
     private long _mark;
     private long _allocMark;
 
@@ -40,6 +41,9 @@ public sealed class FrameProfile
     public bool ThreadTime { get; set; }
 
     public DrawCounts Counts => DrawCounts.Total;
+
+    /// <summary>Milliseconds of a part in the last frame.</summary>
+    public double LastMs(Part part) => _last[(int)part] * 1000;
 
     /// <summary>Mean milliseconds of a part per frame.</summary>
     public double MeanMs(Part part) => Frames == 0 ? 0 : _seconds[(int)part] * 1000 / Frames;
@@ -67,7 +71,9 @@ public sealed class FrameProfile
             GpuFinish.Wait();
         }
         long now = Now();
-        _seconds[(int)part] += (double)(now - _mark) / (ThreadTime ? 1e9 : Stopwatch.Frequency);
+        double seconds = (double)(now - _mark) / (ThreadTime ? 1e9 : Stopwatch.Frequency);
+        _seconds[(int)part] += seconds;
+        _last[(int)part] = seconds;
         _mark = now;
     }
 

@@ -182,10 +182,13 @@ public class SurfaceDamageTests : UiFixture
         Assert.Contains(damage.Backdrop.Boxes.Boxes, b => b.X <= left.X && b.Y <= left.Y && b.XMax >= left.XMax && b.YMax >= left.YMax);
         Assert.True(Covered(damage, left), "the surface is not repainted over the changed backdrop");
 
-        // The veil goes: the frame is split at the still background below it, whose backdrop is drawn anew.
-        veil.Node.SetActive(false);
+        // The veil itself fades: the split moves down to the still background instead of repainting the backdrop whole.
+        veil.Color = new Color(0, 0, 0, 0.4f);
         Plan(damage);
         Assert.True(damage.Backdrop.Active && damage.Backdrop.Rebuild, "the split does not move down to the background");
         Assert.Equal(1, damage.Backdrop.Split);
+        veil.Node.SetActive(false);
+        Plan(damage);
+        Assert.True(damage.Backdrop.Active && !damage.Backdrop.Rebuild && damage.Backdrop.Boxes.Count == 0, "the veil's going touches the backdrop");
     }
 }
