@@ -5,12 +5,16 @@ namespace Engine.Desktop;
 /// <summary>The pixels of the game surface a draw can touch, as the renderers place it.</summary>
 internal static class DrawExtent
 {
-    /// <summary>A canvas command under the clip in force (null: none); with the pictures' clear rims when known.</summary>
-    public static PixelBox Of(in UIDrawCommand cmd, PixelBox? clip, int width, int height, ClearRim? rims = null)
+    /// <summary>
+    /// A canvas command under the clip in force (null: none); with the pictures' clear rims when known, and for a
+    /// text the reach of its font's glyphs (with its size) when known.
+    /// </summary>
+    public static PixelBox Of(in UIDrawCommand cmd, PixelBox? clip, int width, int height, ClearRim? rims = null, (GlyphReach Reach, int BaseSize)? glyphs = null)
     {
         var box = cmd.Kind switch
         {
             UIDrawKind.Image or UIDrawKind.RawImage => Quad(cmd.ScreenRect, cmd.Rotation, width, height, RimPixels(cmd, rims)),
+            UIDrawKind.Text when glyphs is { Reach.IsKnown: true } g => Text(cmd, width, height, g.Reach, g.BaseSize),
             UIDrawKind.Text => Text(cmd, width, height),
             _ => default,
         };
@@ -66,8 +70,24 @@ internal static class DrawExtent
         return rims.Of(tex) * scale + MathF.Max(RimFilterMargin, 2 * scale);
     }
 
-    // Glyphs are drawn from each line's position; they may reach out of the measured width and line
-    // (accents, tails, the padding of the atlas), so a font size of margin is kept around them.
+    // Each line's glyph quads, placed as the text renderer places them from the line's position.
+    private static PixelBox Text(in UIDrawCommand cmd, int width, int height, GlyphReach reach, int baseSize)
+    {
+        if (cmd.Lines == null) return default;
+        var box = default(PixelBox);
+        float scale = cmd.FontSize / MathF.Max(1, baseSize);
+        foreach (var line in cmd.Lines)
+        {
+            if (line.Text.Length == 0) continue;
+            float x = cmd.ScreenRect.X + line.Offset.X * cmd.PixelScale.X, y = cmd.ScreenRect.Y + line.Offset.Y * cmd.PixelScale.Y;
+            float w = MathF.Max(0, line.Width * cmd.PixelScale.X);
+            box = box.Union(PixelBox.Around(x + reach.Left * scale, y + reach.Top * scale, x + w + reach.Right * scale, y + reach.Bottom * scale, width, height));
+        }
+        return box;
+    }
+
+    // Without the font's glyph tables: glyphs are drawn from each line's position; they may reach out of the
+    // measured width and line (accents, tails, the padding of the atlas), so a font size of margin is kept around them.
     private static PixelBox Text(in UIDrawCommand cmd, int width, int height)
     {
         if (cmd.Lines == null) return default;

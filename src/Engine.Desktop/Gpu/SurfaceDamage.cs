@@ -134,10 +134,17 @@ internal sealed class SurfaceDamage
                     case UIDrawKind.ClipPop: clip = cmd.HasClip ? DrawExtent.Clip(cmd.ClipRect) : null; continue;
                 }
                 var texture = cmd.Kind == UIDrawKind.RawImage ? cmd.Texture : cmd.Sprite?.Texture;
-                uint font = cmd.Kind == UIDrawKind.Text ? _fonts.Get(cmd.Font, cmd.FontSize).Texture.Id : 0;
+                uint font = 0;
+                (GlyphReach, int)? glyphs = null;
+                if (cmd.Kind == UIDrawKind.Text)
+                {
+                    var baked = _fonts.Get(cmd.Font, cmd.FontSize);
+                    font = baked.Texture.Id;
+                    glyphs = (_fonts.Reach(baked), baked.BaseSize);
+                }
                 _coversNow?.Consider(_now.Count, new UiRenderer.DrawPosition(ci, k), cmd, clip);
                 var at = new UiRenderer.DrawPosition(ci, k);
-                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height, _rims), texture is RenderTexture, font, at));
+                Keep(DrawnItem.Canvas(cmd, DrawExtent.Of(cmd, clip, width, height, _rims, glyphs), texture is RenderTexture, font, at));
             }
         }
         return eligible;

@@ -29,6 +29,15 @@ internal sealed class FontCache : IFontMetrics, IDisposable
     /// <summary>Font files tried when a text has no font of its own.</summary>
     public string? FallbackFile { get; set; }
 
+    private readonly Dictionary<uint, GlyphReach> _reach = new();
+
+    /// <summary>How far the glyphs of a font from <see cref="Get"/> reach around a line, learnt once per bake.</summary>
+    public GlyphReach Reach(RFont font)
+    {
+        if (!_reach.TryGetValue(font.Texture.Id, out var reach)) _reach[font.Texture.Id] = reach = GlyphReach.Of(font);
+        return reach;
+    }
+
     public RFont Get(Engine.Font? font, float pixelSize)
     {
         var bakes = font != null && font.FilePath.Length > 0 ? Load(font.FilePath) : Fallback();
