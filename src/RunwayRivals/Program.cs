@@ -79,6 +79,8 @@ public static class Program
             WallClock = options.ClockOffsetHours == 0 ? new SystemWallClock() : new OffsetWallClock(TimeSpan.FromHours(options.ClockOffsetHours)),
         });
         StartupTrace.Mark("runtime made");
+        // A frame that changes a value never waits for the disk; quitting waits for the last write.
+        runtime.Prefs.WritesInBackground = true;
         if (options.Offline) runtime.Platform.InternetReachable = false;
         using var current = runtime.MakeCurrent();
         runtime.Platform.FreeDiskMegabytesOverride = options.FreeDiskMegabytes;

@@ -8,7 +8,8 @@ namespace Engine;
 /// Writes are atomic (temporary file, flush, rename), so a crash never leaves a torn file. Reading never
 /// throws: an unreadable value is dropped with one warning and taken from the backup when it has it; a file
 /// that cannot be read at all is set aside and the store recovers from the backup, else from defaults.
-/// A failed save warns once per reason and is tried again at the next change or explicit save.
+/// A failed save warns once per reason and is tried again at the next change or explicit save. With
+/// <see cref="WritesInBackground"/> the saves at the end of a frame go to disk on a worker thread.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -33,6 +34,24 @@ public sealed class PreferenceStore
 
     /// <summary>Set by whoever told the player that saving fails, so it is said once per run.</summary>
     public bool SaveProblemShown { get; set; }
+
+    private StoreWriter? _writer;
+
+    /// <summary>
+    /// When set, <see cref="SaveIfDirty"/> hands the bytes to a worker thread instead of writing them in the frame;
+    /// its outcome is taken at the next call, and <see cref="Save"/> waits for it first.
+    /// </summary>
+    public bool WritesInBackground
+    {
+        get => _writer != null;
+        set
+        {
+            if (value == WritesInBackground) return;
+            _writer?.Drain();
+            TakeBackgroundOutcome();
+            _writer = value ? new StoreWriter(WriteBoth) : null;
+        }
+    }
 
     /// <summary>Test seam: runs after the temporary file is written and before it is renamed over the store.</summary>
     internal Action? BeforeRename { get; set; }
@@ -82,20 +101,12 @@ public sealed class PreferenceStore
     public bool Save()
     {
         EnsureLoaded();
-        try
-        {
-            var dir = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var bytes = PreferenceFile.Write(_values);
-            WriteAtomically(FilePath, bytes);
-            WriteAtomically(BackupPath, bytes);
-        }
+        _writer?.Drain();
+        TakeBackgroundOutcome();
+        try { WriteBoth(PreferenceFile.Write(_values)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            // Tried again at the next change or explicit save, not every frame; each new reason is said once.
-            _waitForChange = true;
-            if (SaveError != e.Message) Log.Warning($"preference store not saved: {e.Message}");
-            SaveError = e.Message;
+            Failed(e.Message);
             return false;
         }
         IsDirty = false;
@@ -107,7 +118,49 @@ public sealed class PreferenceStore
     /// <summary>Saves when something changed since the last save or failed try; the runtime calls it at the end of each frame.</summary>
     public void SaveIfDirty()
     {
-        if (IsDirty && !_waitForChange) Save();
+        TakeBackgroundOutcome();
+        if (!IsDirty || _waitForChange) return;
+        if (_writer == null)
+        {
+            Save();
+            return;
+        }
+        // The values are taken now; the worker only writes the bytes.
+        _writer.Post(PreferenceFile.Write(_values));
+        IsDirty = false;
+    }
+
+    private void WriteBoth(byte[] bytes)
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        WriteAtomically(FilePath, bytes);
+        WriteAtomically(BackupPath, bytes);
+    }
+
+    // A failed background write leaves the values unsaved: they count as changed, and are tried again at the next
+    // change or explicit save like a failed save in the frame.
+    private void TakeBackgroundOutcome()
+    {
+        if (_writer?.TakeOutcome() is not (true, var error)) return;
+        if (error == null)
+        {
+            SaveError = null;
+            return;
+        }
+        // A change made since the write was asked for is still to be saved at the end of its frame.
+        bool changedSince = IsDirty && !_waitForChange;
+        IsDirty = true;
+        Failed(error);
+        if (changedSince) _waitForChange = false;
+    }
+
+    // Tried again at the next change or explicit save, not every frame; each new reason is said once.
+    private void Failed(string reason)
+    {
+        _waitForChange = true;
+        if (SaveError != reason) Log.Warning($"preference store not saved: {reason}");
+        SaveError = reason;
     }
 
     private void WriteAtomically(string file, byte[] bytes)
