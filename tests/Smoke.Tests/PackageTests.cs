@@ -72,7 +72,7 @@ public class PackageTests(PublishedPackage package) : IClassFixture<PublishedPac
         try
         {
             Assert.True(saved.Wait(TimeSpan.FromMinutes(2)), $"the home screen was never shot: {Logged()}");
-            var window = Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).StdOut.Split('\n')[0].Trim();
+            var window = Xdotool.WindowOf(game).Trim();
             // The property is the width, the height, then one ARGB number per pixel: here the centre one.
             iconProperty = Run("xprop", "-id", window, "-f", "_NET_WM_ICON", "32c", $"=$0 $1 ${2 + 128 * 256 + 128}\n", "_NET_WM_ICON").StdOut;
         }

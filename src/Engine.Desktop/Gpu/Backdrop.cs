@@ -1,15 +1,19 @@
 namespace Engine.Desktop;
 
 /// <summary>
-/// The lower part of a frame's draws kept in a picture of its own: everything up to and including a big canvas
-/// draw that has stood still for a while (a popup's dimming veil, a panel, a screen's background). Repainting a
-/// box over it then copies the kept pixels instead of drawing every layer under the veil again; the kept
-/// picture itself is repainted only where its own draws changed.
+/// The lower part of a frame's draws kept in a picture of its own: everything up to and including a canvas draw
+/// that has stood still for a while and is either big (a popup's dimming veil, a panel, a screen's background) or
+/// holds all that changes (the frame of a list that scrolls). Repainting a box over it then copies the kept
+/// pixels instead of drawing every layer under it again; the kept picture itself is repainted only where its
+/// own draws changed.
 /// </summary>
 internal sealed class Backdrop
 {
     /// <summary>Share of the surface a draw must cover to split the frame there.</summary>
     public const double MinShare = 0.85;
+
+    /// <summary>Share of the surface a draw that holds the frame's changes must cover to split the frame there.</summary>
+    public const double MinHoldingShare = 0.1;
 
     /// <summary>Frames a draw must stay unchanged before the frame is split there.</summary>
     public const int StableFrames = 8;
@@ -58,7 +62,12 @@ internal sealed class Backdrop
     /// above the current one (or there is none); a moved split rebuilds the kept picture. A split whose own top
     /// draw changed is given up: the backdrop would be repainted under it as much as the surface.
     /// </summary>
-    public void Choose(IReadOnlyList<DrawnItem> now, ReadOnlySpan<int> stable, long surfacePixels)
+    /// <param name="now">This frame's draws.</param>
+    /// <param name="stable">How many frames each draw has stood still.</param>
+    /// <param name="surfacePixels">The surface's size in pixels.</param>
+    /// <param name="changed">The boxes repainted this frame.</param>
+    /// <param name="lowestChanged">The first draw whose change shows this frame: a draw that holds the changes must lie below it.</param>
+    public void Choose(IReadOnlyList<DrawnItem> now, ReadOnlySpan<int> stable, long surfacePixels, IReadOnlyList<PixelBox> changed, int lowestChanged)
     {
         if (Active && stable[Split - 1] == 0) Active = false;
         int floor = Active ? Split : 0;
@@ -66,12 +75,23 @@ internal sealed class Backdrop
         for (int i = now.Count - 1; i >= floor; i--)
         {
             var item = now[i];
-            if (!item.IsCanvas || stable[i] < StableFrames || item.Box.Area < MinShare * surfacePixels) continue;
+            if (!item.IsCanvas || stable[i] < StableFrames) continue;
+            bool big = item.Box.Area >= MinShare * surfacePixels;
+            bool holds = i < lowestChanged && item.Box.Area >= MinHoldingShare * surfacePixels && Holds(item.Box, changed);
+            if (!big && !holds) continue;
             _anchor = item.Id;
             Active = SetSplit(i, now, i);
             Rebuild = Active;
             return;
         }
+    }
+
+    private static bool Holds(PixelBox box, IReadOnlyList<PixelBox> changed)
+    {
+        if (changed.Count == 0) return false;
+        foreach (var c in changed)
+            if (c.X < box.X || c.Y < box.Y || c.XMax > box.XMax || c.YMax > box.YMax) return false;
+        return true;
     }
 
     private bool SetSplit(int anchorNow, IReadOnlyList<DrawnItem> now, int anchorBefore)

@@ -23,6 +23,8 @@ internal sealed class SurfaceDamage
     private readonly List<(CameraClearFlags, Color, Rect)> _camerasBefore = new();
     private readonly DamageBoxes _boxes = new();
     private int[] _stableNow = [], _stableBefore = [];
+    // The first of this frame's draws whose change shows.
+    private int _lowestChanged;
     private Dictionary<DrawnItem.Key, int> _indexBefore = new(), _indexNow = new();
     private readonly Dictionary<object, int> _drawsBy = new(ReferenceEqualityComparer.Instance);
     private static readonly object NoOwner = new();
@@ -88,8 +90,9 @@ internal sealed class SurfaceDamage
 
         _trace?.BeginFrame();
         Backdrop.Locate(_indexNow, _indexBefore, _now);
+        _lowestChanged = int.MaxValue;
         Compare();
-        Backdrop.Choose(_now, _stableNow.AsSpan(0, _now.Count), (long)width * height);
+        Backdrop.Choose(_now, _stableNow.AsSpan(0, _now.Count), (long)width * height, _boxes.Boxes, _lowestChanged);
         _trace?.EndFrame(_boxes.Boxes, width, height, Backdrop);
         if (_boxes.Count == 0) return Repaint.Nothing;
         return _boxes.Area > WholeShare * width * height ? Repaint.Whole : Repaint.Boxes;
@@ -247,6 +250,7 @@ internal sealed class SurfaceDamage
         if (Backdrop.Active && i < Backdrop.Split) AddToBackdrop(_coversNow, i, box, Backdrop.Split);
         if (_coversNow?.Hides(i, box) == true) return;
         _boxes.Add(box);
+        _lowestChanged = Math.Min(_lowestChanged, i);
         _trace?.Note(why, _now[i]);
     }
 

@@ -191,4 +191,28 @@ public class SurfaceDamageTests : UiFixture
         Plan(damage);
         Assert.True(damage.Backdrop.Active && !damage.Backdrop.Rebuild && damage.Backdrop.Boxes.Count == 0, "the veil's going touches the backdrop");
     }
+
+    [Fact]
+    public void A_still_frame_that_holds_all_that_changes_splits_the_frame_below_the_changes_not_above_them()
+    {
+        var damage = WithCovers();
+        var list = ImageBox("List", null, 100, 300, 500, 500);
+        var row = ImageBox("Row", null, 150, 400, 400, 60);
+        var glass = ImageBox("Glass", null, 100, 300, 500, 500);
+        glass.Color = new Color(1, 1, 1, 0.2f);
+        for (int frame = 0; frame <= Backdrop.StableFrames + 2; frame++)
+        {
+            // The row scrolls inside the list, under a still sheen drawn over both.
+            row.RectTransform.AnchoredPosition = new Vector2(150, 400 + 10 * (frame % 20));
+            Plan(damage);
+        }
+        Assert.True(damage.Backdrop.Active, "the list holding the scrolling row does not split the frame");
+        // Back, Left, Right, then the list: the split is right above it, below the row and the sheen.
+        Assert.Equal(4, damage.Backdrop.Split);
+        int listAt = damage.Backdrop.Split - 1;
+        row.RectTransform.AnchoredPosition = new Vector2(150, 420);
+        Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan(damage));
+        Assert.Equal(listAt, damage.Backdrop.Split - 1);
+        Assert.Equal(0, damage.Backdrop.Boxes.Count);
+    }
 }
