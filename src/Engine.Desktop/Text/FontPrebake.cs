@@ -17,6 +17,7 @@ public static class FontPrebake
     {
         // The library reports each step at its info level; only its warnings are wanted, from the first call on.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route();
         var full = Path.GetFullPath(file);
         // The font library trusts a file's offsets: a damaged file is left to the cache, which refuses it.
         if (FontFileCheck.Problem(full) != null) return;

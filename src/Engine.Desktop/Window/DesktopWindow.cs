@@ -10,6 +10,7 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(int width, int height, bool fullscreen, string title, string? iconFile = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Route();
         // Vertical sync stays off: the frame loop paces itself to the target rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
