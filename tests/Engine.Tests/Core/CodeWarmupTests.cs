@@ -1,7 +1,13 @@
 namespace Engine.Tests.Core;
 
+[CollectionDefinition(nameof(CodeWarmupTests), DisableParallelization = true)]
+public class CodeWarmupRunsAlone;
+
 // The warm-up compiles on its own thread, long before the main thread reaches the code: a static constructor
-// run there would see none of the main thread's state (the current runtime), so none may run.
+// run there would see none of the main thread's state (the current runtime), so none may run. It compiles the
+// whole test assembly, which would shift the compiler's timing under tests that count their allocations: it
+// runs alone.
+[Collection(nameof(CodeWarmupTests))]
 public class CodeWarmupTests
 {
     private static class Guarded
