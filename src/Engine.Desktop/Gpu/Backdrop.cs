@@ -19,6 +19,11 @@ internal sealed class Backdrop
     public const int StableFrames = 8;
 
     private DrawnItem.Key? _anchor;
+    private bool _anchorHolds;
+    // The last frames' first changed draw and the box round their changes: a draw holds the changes only when it
+    // held them, below them, over all these frames.
+    private readonly (int Lowest, PixelBox Changed)[] _recent = new (int, PixelBox)[StableFrames];
+    private int _frame;
 
     /// <summary>Who made the backdrop's top draw (for the damage trace).</summary>
     public object? AnchorOwner => _anchor?.Owner;
@@ -45,6 +50,7 @@ internal sealed class Backdrop
     public void Drop()
     {
         _anchor = null;
+        Array.Clear(_recent);
         Active = Rebuild = false;
         Boxes.Clear();
     }
@@ -58,9 +64,10 @@ internal sealed class Backdrop
     }
 
     /// <summary>
-    /// After the comparison: moves the split up to the topmost big draw that stood still long enough, if it is
-    /// above the current one (or there is none); a moved split rebuilds the kept picture. A split whose own top
-    /// draw changed is given up: the backdrop would be repainted under it as much as the surface.
+    /// After the comparison: moves the split up to the topmost draw that stood still long enough and is big, or
+    /// held all the changes of the last frames below them, if it is above the current one (or there is none); a
+    /// moved split rebuilds the kept picture. A split whose own top draw changed, or a holder whose backdrop had to
+    /// be repainted, is given up: the backdrop would be repainted under it as much as the surface.
     /// </summary>
     /// <param name="now">This frame's draws.</param>
     /// <param name="stable">How many frames each draw has stood still.</param>
@@ -69,7 +76,18 @@ internal sealed class Backdrop
     /// <param name="lowestChanged">The first draw whose change shows this frame: a draw that holds the changes must lie below it.</param>
     public void Choose(IReadOnlyList<DrawnItem> now, ReadOnlySpan<int> stable, long surfacePixels, IReadOnlyList<PixelBox> changed, int lowestChanged)
     {
-        if (Active && stable[Split - 1] == 0) Active = false;
+        var union = default(PixelBox);
+        foreach (var c in changed) union = union.Union(c);
+        _recent[_frame++ % _recent.Length] = (lowestChanged, union);
+        int lowest = int.MaxValue;
+        var held = default(PixelBox);
+        foreach (var (l, box) in _recent)
+        {
+            lowest = Math.Min(lowest, l);
+            held = held.Union(box);
+        }
+        // A split under draws that change, or a holder whose backdrop had to be repainted, is given up.
+        if (Active && (stable[Split - 1] == 0 || (_anchorHolds && Boxes.Count > 0))) Active = false;
         int floor = Active ? Split : 0;
         if (!Active) _anchor = null;
         for (int i = now.Count - 1; i >= floor; i--)
@@ -77,22 +95,18 @@ internal sealed class Backdrop
             var item = now[i];
             if (!item.IsCanvas || stable[i] < StableFrames) continue;
             bool big = item.Box.Area >= MinShare * surfacePixels;
-            bool holds = i < lowestChanged && item.Box.Area >= MinHoldingShare * surfacePixels && Holds(item.Box, changed);
+            bool holds = !held.IsEmpty && i < lowest && item.Box.Area >= MinHoldingShare * surfacePixels && Contains(item.Box, held);
             if (!big && !holds) continue;
             _anchor = item.Id;
+            _anchorHolds = !big;
             Active = SetSplit(i, now, i);
             Rebuild = Active;
             return;
         }
     }
 
-    private static bool Holds(PixelBox box, IReadOnlyList<PixelBox> changed)
-    {
-        if (changed.Count == 0) return false;
-        foreach (var c in changed)
-            if (c.X < box.X || c.Y < box.Y || c.XMax > box.XMax || c.YMax > box.YMax) return false;
-        return true;
-    }
+    private static bool Contains(PixelBox box, PixelBox inner) =>
+        inner.X >= box.X && inner.Y >= box.Y && inner.XMax <= box.XMax && inner.YMax <= box.YMax;
 
     private bool SetSplit(int anchorNow, IReadOnlyList<DrawnItem> now, int anchorBefore)
     {

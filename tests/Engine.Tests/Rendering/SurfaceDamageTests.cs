@@ -214,5 +214,12 @@ public class SurfaceDamageTests : UiFixture
         Assert.Equal(SurfaceDamage.Repaint.Boxes, Plan(damage));
         Assert.Equal(listAt, damage.Backdrop.Split - 1);
         Assert.Equal(0, damage.Backdrop.Boxes.Count);
+
+        // A change under the list: the list no longer holds what changes, and the split goes down to the background.
+        _left.Color = new Color(0.3f, 0.3f, 0.9f);
+        Plan(damage);
+        row.RectTransform.AnchoredPosition = new Vector2(150, 440);
+        Plan(damage);
+        Assert.True(damage.Backdrop.Split < listAt, $"the split stays above the changed image, at {damage.Backdrop.Split}");
     }
 }
