@@ -87,6 +87,8 @@ internal sealed class SurfacePainter : IDisposable
         {
             if (_backdrop.Id != 0) Raylib.UnloadRenderTexture(_backdrop);
             _backdrop = Raylib.LoadRenderTexture(w, h);
+            // One texel to one pixel: the copy must take each texel as it is.
+            Raylib.SetTextureFilter(_backdrop.Texture, TextureFilter.Point);
         }
         if (backdrop.Rebuild)
         {

@@ -1,31 +1,27 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Copies a box of pixels from one render target to another of the same size, unblended and unfiltered.</summary>
+/// <summary>
+/// Copies a box of pixels from one render target to another of the same size, unblended: the source drawn over
+/// the whole target one texel to one pixel, inside a scissor round the box. Drawn like any other quad, it keeps
+/// the software renderer's pass going, where a framebuffer blit made it finish its work twice.
+/// </summary>
 internal static class TargetCopy
 {
-    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const int ColorBufferBit = 0x4000;
-
     public static void Copy(RenderTexture2D from, RenderTexture2D to, PixelBox box)
     {
-        int h = to.Texture.Height;
+        int w = to.Texture.Width, h = to.Texture.Height;
+        Raylib.BeginTextureMode(to);
         DrawCounts.Flush();
         Rlgl.DrawRenderBatchActive();
-        // The copy obeys the scissor: it must be off.
+        Rlgl.DisableColorBlend();
+        UiRenderer.Scissor(box, h);
+        // Render targets are stored bottom-up: the source rectangle is flipped to land the right way up.
+        Raylib.DrawTexturePro(from.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(ReadFramebuffer, from.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to.Id);
-        // Rows count from the bottom of a target; the far corner is passed where the names say width and height.
-        int y0 = h - box.YMax, y1 = h - box.Y;
-        BlitFramebuffer(box.X, y0, box.XMax, y1, box.X, y0, box.XMax, y1, ColorBufferBit);
-        Rlgl.DisableFramebuffer();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
     }
-
-    // The binding of the native call takes no arguments; the library's own function takes the two boxes and
-    // copies with nearest filtering.
-    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 }
