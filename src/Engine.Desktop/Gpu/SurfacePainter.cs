@@ -31,28 +31,21 @@ internal sealed class SurfacePainter : IDisposable
         int w = surface.Texture.Width, h = surface.Texture.Height;
         var plan = _damage.Plan(frames, canvases, surface.Id, w, h);
         var backdrop = _damage.Backdrop;
-        if (plan == SurfaceDamage.Repaint.Whole && !backdrop.Active)
+        var whole = new PixelBox(0, 0, w, h);
+        // A whole repaint with nothing to start from (no backdrop, no cover over all of it) draws every camera in
+        // the frames' own order: a frame that cannot be repainted in parts may draw a texture after the screen.
+        if (plan == SurfaceDamage.Repaint.Whole && !backdrop.Active && _damage.Covers?.Last(whole) == null)
         {
             DrawCounts.Repainted((long)w * h);
-            // A canvas draw that covers the whole surface opaque hides the screen cameras and all before it.
-            var cover = _damage.Covers?.Last(new PixelBox(0, 0, w, h));
-            if (cover == null)
-            {
-                _world.Draw(frames, surface);
-                _ui.Draw(canvases, surface);
-                return;
-            }
-            DrawTargetFrames(frames);
-            _ui.Draw(canvases, surface, null, cover);
+            _world.Draw(frames, surface);
+            _ui.Draw(canvases, surface);
+            return;
         }
-        else
-        {
-            DrawTargetFrames(frames);
-            if (backdrop.Active) UpdateBackdrop(frames, canvases, backdrop, w, h);
-            if (plan == SurfaceDamage.Repaint.Whole) Repaint(frames, canvases, surface, new PixelBox(0, 0, w, h));
-            else if (plan == SurfaceDamage.Repaint.Boxes)
-                foreach (var box in _damage.Boxes) Repaint(frames, canvases, surface, box);
-        }
+        DrawTargetFrames(frames);
+        if (backdrop.Active) UpdateBackdrop(frames, canvases, backdrop, w, h);
+        if (plan == SurfaceDamage.Repaint.Whole) Repaint(frames, canvases, surface, whole);
+        else if (plan == SurfaceDamage.Repaint.Boxes)
+            foreach (var box in _damage.Boxes) Repaint(frames, canvases, surface, box);
         _check?.Compare(_world, _ui, frames, canvases, surface);
     }
 

@@ -52,14 +52,14 @@ internal sealed class UiRenderer
         Raylib.BeginTextureMode(surface);
         PaintBlend.Begin();
         if (pass != null) Unclip(height);
-        for (int ci = 0; ci < canvases.Count; ci++)
+        for (int ci = 0; ci < canvases.Count && !(until is { } end && ci > end.Canvas); ci++)
         {
             var canvas = canvases[ci];
             PixelBox? clip = null;
             var list = canvas.DrawList.AsSpan();
             for (int k = 0; k < list.Length; k++)
             {
-                if (until is { } u && (ci > u.Canvas || (ci == u.Canvas && k >= u.Command))) break;
+                if (until is { } u && ci == u.Canvas && k >= u.Command) break;
                 ref readonly var cmd = ref list[k];
                 if (from is { } f && (ci < f.Canvas || (ci == f.Canvas && k < f.Command))
                     && cmd.Kind is not (UIDrawKind.ClipPush or UIDrawKind.ClipPop)) continue;
