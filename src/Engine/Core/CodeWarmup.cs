@@ -12,14 +12,16 @@ namespace Engine;
 public static class CodeWarmup
 {
     /// <summary>Starts compiling every method of the assemblies, in their order; the task gives the count compiled.</summary>
-    public static Task<int> Start(IReadOnlyList<Assembly> assemblies) => Task.Factory.StartNew(() =>
+    public static Task<int> Start(IReadOnlyList<Assembly> assemblies) => Start(assemblies.SelectMany(TypesOf));
+
+    /// <summary>Starts compiling every method of the types, in their order; the task gives the count compiled.</summary>
+    internal static Task<int> Start(IEnumerable<Type> types) => Task.Factory.StartNew(() =>
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
         var clock = Stopwatch.StartNew();
         int compiled = 0;
-        foreach (var assembly in assemblies)
-            foreach (var type in TypesOf(assembly))
-                compiled += Prepare(type);
+        foreach (var type in types)
+            compiled += Prepare(type);
         Log.Debug($"code warm-up: {compiled} methods compiled in {clock.Elapsed.TotalSeconds:0.00} s");
         return compiled;
     }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

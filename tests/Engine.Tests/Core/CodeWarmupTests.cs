@@ -1,13 +1,9 @@
 namespace Engine.Tests.Core;
 
-[CollectionDefinition(nameof(CodeWarmupTests), DisableParallelization = true)]
-public class CodeWarmupRunsAlone;
-
 // The warm-up compiles on its own thread, long before the main thread reaches the code: a static constructor
-// run there would see none of the main thread's state (the current runtime), so none may run. It compiles the
-// whole test assembly, which would shift the compiler's timing under tests that count their allocations: it
-// runs alone.
-[Collection(nameof(CodeWarmupTests))]
+// run there would see none of the main thread's state (the current runtime), so none may run. It is given this
+// test's own types only: compiling the whole test assembly ahead would shift the compiler's timing under the
+// tests that count their allocations.
 public class CodeWarmupTests
 {
     private static class Guarded
@@ -28,10 +24,11 @@ public class CodeWarmupTests
     [Fact]
     public async Task Every_method_is_compiled_ahead_without_running_a_static_constructor()
     {
-        int compiled = await CodeWarmup.Start([typeof(CodeWarmupTests).Assembly]).WaitAsync(TimeSpan.FromSeconds(60));
+        int compiled = await CodeWarmup.Start([typeof(Guarded), typeof(CodeWarmupTests)]).WaitAsync(TimeSpan.FromSeconds(60));
 
         Assert.False(Touched, "the warm-up ran a static constructor");
-        Assert.True(compiled > 100, $"{compiled} methods compiled");
+        // Guarded's two methods and its static constructor, this class's test and its constructor.
+        Assert.Equal(5, compiled);
         Assert.True(Guarded.Read() && Touched);
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Coroutines;
 
+[Collection(AllocationCounting.Name)]
 public class CoroutinePassTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { Seed = 2 }, frameSeconds: 0.1f);

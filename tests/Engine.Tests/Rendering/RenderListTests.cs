@@ -3,6 +3,7 @@ using Engine;
 
 namespace Engine.Tests.Rendering;
 
+[Collection(AllocationCounting.Name)]
 public class RenderListTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new RuntimeOptions { Seed = 3 });

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.Tweens;
 
+[Collection(AllocationCounting.Name)]
 public class TweenAllocationTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Engine.Tests.UI;
 
+[Collection(AllocationCounting.Name)]
 public class CanvasPassTests : UiFixture
 {
     /// <summary>A catalog-like screen: a scroll view of 70 cells (icon, lock, label) plus tabs and a header: about 300 nodes.</summary>
